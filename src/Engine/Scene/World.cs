@@ -1,0 +1,523 @@
+using System.Numerics;
+
+namespace PetDash.Engine;
+
+/// <summary>
+/// The loaded scene, the objects that survive scene loads, and every engine service. One world is current
+/// at a time (<see cref="Current"/>); hosts and tests step it frame by frame.
+/// <para>Frame order of <see cref="Step"/>: clock; input; queued first-frame calls; frame updates; resumed
+/// sequences and delayed calls; tweens; after-frame updates; late tweens; physics steps (physics-step
+/// hooks, bodies, trigger events); deferred destroys; a pending scene load.</para>
+/// </summary>
+public sealed class World : IDisposable
+{
+    private readonly List<SceneObject> roots = new();
+    private readonly List<Component> updatables = new();
+    private readonly List<Component> pendingUpdatables = new();
+    private readonly List<Component> startQueue = new();
+    private readonly List<SceneObject> destroyQueue = new();
+    private readonly List<Component> componentDestroyQueue = new();
+    private readonly List<(Component c, int order)> buildBatch = new();
+    private readonly List<Component> scratch = new();
+    private int buildDepth;
+    private int buildOrder;
+    private bool inFrame;
+
+    /// <summary>True while <see cref="Step"/> runs; structural changes wait for its end.</summary>
+    public bool InFrame => inFrame;
+
+    public World(WorldOptions? options = null)
+    {
+        options ??= new WorldOptions();
+        Options = options;
+        Current = this;
+        Log = new Log(options.LogFile, options.EchoLogToConsole);
+        Random = new EngineRandom(options.Seed);
+        Time = new Clock();
+        Input = new InputState();
+        Sequences = new SequenceScheduler(this);
+        Tweens = new TweenEngine(this);
+        Physics = new PhysicsWorld(this);
+        Resources = new ResourceStore(options.AssetsRoot, Log);
+        Settings = new SettingsStore(options.DataDir, Log);
+        Pools = new PoolRegistry(this);
+        Scenes = new SceneLoader(this);
+    }
+
+    /// <summary>The world the game code runs in; cleared when it is disposed.</summary>
+    public static World Current { get; private set; } = null!;
+
+    /// <summary>Raised when a world is torn down so static game state can be cleared.</summary>
+    public static event Action? TearingDown;
+
+    public WorldOptions Options { get; }
+    public Log Log { get; }
+    public EngineRandom Random { get; }
+    public Clock Time { get; }
+    public InputState Input { get; }
+    public SequenceScheduler Sequences { get; }
+    public TweenEngine Tweens { get; }
+    public PhysicsWorld Physics { get; }
+    public ResourceStore Resources { get; }
+    public SettingsStore Settings { get; }
+    public PoolRegistry Pools { get; }
+    public SceneLoader Scenes { get; }
+    public IReadOnlyList<SceneObject> Roots => roots;
+    public bool IsDisposed { get; private set; }
+
+    /// <summary>Advances one frame; <paramref name="realDelta"/> is the wall-clock time since the last frame.</summary>
+    public void Step(float realDelta)
+    {
+        inFrame = true;
+        Time.Advance(realDelta);
+        Input.BeginFrame();
+        MergePending();
+        RunStarts();
+        for (var i = 0; i < updatables.Count; i++)
+        {
+            var c = updatables[i];
+            if (c.IsActiveAndEnabled && Info(c).HasFrame) Call(c, Hook.Frame);
+        }
+        Sequences.Update();
+        Tweens.Update(false);
+        for (var i = 0; i < updatables.Count; i++)
+        {
+            var c = updatables[i];
+            if (c.IsActiveAndEnabled && Info(c).HasAfterFrame) Call(c, Hook.AfterFrame);
+        }
+        Tweens.Update(true);
+        RunPhysics();
+        FlushDestroys();
+        Compact();
+        inFrame = false;
+        Scenes.AfterFrame();
+    }
+
+    /// <summary>Steps <paramref name="frames"/> frames of the fixed 60 Hz clock.</summary>
+    public void StepFrames(int frames, float delta = 1f / 60f)
+    {
+        for (var i = 0; i < frames; i++) Step(delta);
+    }
+
+    /// <summary>Steps the fixed clock for a span of game-independent (real) seconds.</summary>
+    public void StepSeconds(float seconds, float delta = 1f / 60f) => StepFrames((int)MathF.Ceiling(seconds / delta - 1e-4f), delta);
+
+    private void RunPhysics()
+    {
+        Time.PhysicsAccumulator += Time.DeltaTime;
+        var steps = 0;
+        while (Time.PhysicsAccumulator >= Time.FixedDeltaTime - 1e-6f && steps < Time.MaxPhysicsStepsPerFrame)
+        {
+            Time.PhysicsAccumulator -= Time.FixedDeltaTime;
+            steps++;
+            Time.InPhysicsStep = true;
+            for (var i = 0; i < updatables.Count; i++)
+            {
+                var c = updatables[i];
+                if (c.IsActiveAndEnabled && Info(c).HasPhysics) Call(c, Hook.Physics);
+            }
+            Physics.Step(Time.FixedDeltaTime);
+            Time.InPhysicsStep = false;
+        }
+        if (steps == Time.MaxPhysicsStepsPerFrame) Time.PhysicsAccumulator = MathF.Min(Time.PhysicsAccumulator, Time.FixedDeltaTime);
+    }
+
+    // ---- objects ----
+
+    public SceneObject CreateObject(string name, Transform? parent = null)
+    {
+        var o = new SceneObject(name, this);
+        if (parent != null) o.Transform.SetParent(parent, false);
+        return o;
+    }
+
+    /// <summary>Copies a template (or a live object) into this world; the copy's creation steps run in priority order.</summary>
+    public SceneObject Instantiate(SceneObject template, Transform? parent = null)
+    {
+        var created = new List<Component>();
+        BeginBuild();
+        try
+        {
+            var copy = ObjectCloner.Clone(template, this, created);
+            AddRoot(copy);
+            if (parent != null) copy.Transform.SetParent(parent, false);
+            foreach (var c in created) OnComponentAdded(c);
+            return copy;
+        }
+        finally
+        {
+            EndBuild();
+        }
+    }
+
+    public SceneObject Instantiate(SceneObject template, Vector3 position, Quaternion rotation, Transform? parent = null)
+    {
+        var copy = Instantiate(template, parent);
+        copy.Transform.SetPositionAndRotation(position, rotation);
+        return copy;
+    }
+
+    /// <summary>Destroys the object and its children at the end of the frame.</summary>
+    public void Destroy(SceneObject target)
+    {
+        if (target.IsDestroyed || target.DestroyPending) return;
+        if (target.World == null)
+        {
+            target.IsDestroyed = true;
+            return;
+        }
+        target.DestroyPending = true;
+        destroyQueue.Add(target);
+        if (!inFrame) FlushDestroys();
+    }
+
+    public void Destroy(Component target)
+    {
+        if (target.IsDestroyed || componentDestroyQueue.Contains(target)) return;
+        componentDestroyQueue.Add(target);
+        if (!inFrame) FlushDestroys();
+    }
+
+    /// <summary>Marks the root of <paramref name="target"/> to survive scene loads.</summary>
+    public void KeepAcrossLoads(SceneObject target)
+    {
+        var t = target.Transform;
+        while (t.Parent != null) t = t.Parent;
+        t.SceneObject.Persistent = true;
+    }
+
+    /// <summary>First live component of type T among the loaded objects, depth first in root order.</summary>
+    public T? FindComponent<T>(bool includeInactive = false) where T : class
+    {
+        foreach (var r in roots)
+        {
+            if (r.IsDestroyed) continue;
+            var c = r.GetComponentInChildren<T>(includeInactive);
+            if (c != null) return c;
+        }
+        return null;
+    }
+
+    public void FindComponents<T>(List<T> into, bool includeInactive = false) where T : class
+    {
+        foreach (var r in roots)
+            if (!r.IsDestroyed) r.GetComponentsInChildren(into, includeInactive);
+    }
+
+    public SceneObject? FindObject(string name)
+    {
+        foreach (var r in roots)
+        {
+            if (r.IsDestroyed || !r.ActiveInHierarchy) continue;
+            if (r.Name == name) return r;
+            var t = r.Transform.FindDeep(name);
+            if (t != null && t.SceneObject.ActiveInHierarchy) return t.SceneObject;
+        }
+        return null;
+    }
+
+    // ---- application notices ----
+
+    public void NotifyPause(bool paused) => Notify(Hook.Pause, paused);
+    public void NotifyFocus(bool focused) => Notify(Hook.Focus, focused);
+
+    /// <summary>The application is quitting: every component hears it, then everything is destroyed.</summary>
+    public void NotifyQuit()
+    {
+        Notify(Hook.Quit, false);
+        DestroyAll(includePersistent: true);
+    }
+
+    private void Notify(Hook hook, bool flag)
+    {
+        scratch.Clear();
+        FindComponents(scratch, includeInactive: true);
+        foreach (var c in scratch)
+        {
+            if (c.Stage == ComponentStage.Constructed || c.IsDestroyed || !Info(c).HasNotices) continue;
+            try
+            {
+                c.InvokeNotice(hook, flag);
+            }
+            catch (Exception e)
+            {
+                LogHookError(c, hook, e);
+            }
+        }
+        scratch.Clear();
+    }
+
+    /// <summary>Destroys the scene (and with it the persistent objects when asked) right away.</summary>
+    internal void DestroyAll(bool includePersistent)
+    {
+        foreach (var r in roots.ToArray())
+            if (includePersistent || !r.Persistent) Destroy(r);
+        FlushDestroys();
+        Compact();
+    }
+
+    public void Dispose()
+    {
+        if (IsDisposed) return;
+        DestroyAll(includePersistent: true);
+        Tweens.KillAll();
+        Sequences.Clear();
+        IsDisposed = true;
+        TearingDown?.Invoke();
+        Log.Dispose();
+        if (Current == this) Current = null!;
+    }
+
+    // ---- lifecycle plumbing ----
+
+    internal void AddRoot(SceneObject o)
+    {
+        if (!roots.Contains(o)) roots.Add(o);
+    }
+
+    internal int RootIndex(SceneObject o) => roots.IndexOf(o);
+
+    internal void OnReparent(SceneObject o, Transform? oldParent, Transform? newParent)
+    {
+        if (oldParent == null && newParent != null) roots.Remove(o);
+        else if (newParent == null && oldParent != null && !o.IsDestroyed) roots.Add(o);
+    }
+
+    internal void BeginBuild() => buildDepth++;
+
+    internal void EndBuild()
+    {
+        if (--buildDepth > 0) return;
+        // Stable by priority, then creation order.
+        var batch = buildBatch.ToArray();
+        buildBatch.Clear();
+        Array.Sort(batch, (a, b) => a.c.CreationPriority != b.c.CreationPriority
+            ? a.c.CreationPriority.CompareTo(b.c.CreationPriority)
+            : a.order.CompareTo(b.order));
+        foreach (var (c, _) in batch) Activate(c);
+    }
+
+    /// <summary>Runs a scene build: components added inside are created in priority order when it returns.</summary>
+    public void Build(Action build)
+    {
+        BeginBuild();
+        try
+        {
+            build();
+        }
+        finally
+        {
+            EndBuild();
+        }
+    }
+
+    internal void OnComponentAdded(Component c)
+    {
+        if (buildDepth > 0)
+        {
+            buildBatch.Add((c, buildOrder++));
+            return;
+        }
+        Activate(c);
+    }
+
+    /// <summary>Creates (once) and enables a component whose object is active.</summary>
+    private void Activate(Component c)
+    {
+        if (c.IsDestroyed || c.SceneObject.IsDestroyed || !c.SceneObject.ActiveInHierarchy) return;
+        if (c.Stage == ComponentStage.Constructed)
+        {
+            c.Stage = ComponentStage.Created;
+            Call(c, Hook.Create);
+            if (c.IsDestroyed || c.SceneObject.DestroyPending) return;
+        }
+        if (c.Enabled && !c.EnabledCalled && c.SceneObject.ActiveInHierarchy) Enable(c);
+    }
+
+    private void Enable(Component c)
+    {
+        c.EnabledCalled = true;
+        var info = Info(c);
+        if (info.NeedsUpdateList && !c.InUpdateList)
+        {
+            c.InUpdateList = true;
+            pendingUpdatables.Add(c);
+        }
+        if (c.Stage == ComponentStage.Created && !c.StartQueued)
+        {
+            if (info.HasStart)
+            {
+                c.StartQueued = true;
+                startQueue.Add(c);
+            }
+            else
+            {
+                c.Stage = ComponentStage.Started;
+            }
+        }
+        Physics.OnComponentEnabled(c);
+        Call(c, Hook.Enable);
+    }
+
+    private void Disable(Component c)
+    {
+        c.EnabledCalled = false;
+        Physics.OnComponentDisabled(c);
+        Call(c, Hook.Disable);
+    }
+
+    internal void OnComponentEnabledChanged(Component c)
+    {
+        if (c.IsDestroyed || c.SceneObject.World != this || !c.SceneObject.ActiveInHierarchy) return;
+        if (c.Enabled) Activate(c);
+        else if (c.EnabledCalled) Disable(c);
+    }
+
+    internal void OnActiveChanged(SceneObject o, bool active)
+    {
+        if (buildDepth > 0 && active)
+        {
+            // Creation of components inside a build waits for the batch.
+            return;
+        }
+        scratch.Clear();
+        CollectSubtree(o, scratch);
+        var list = scratch.ToArray();
+        scratch.Clear();
+        foreach (var c in list)
+        {
+            if (active) Activate(c);
+            else if (c.EnabledCalled)
+            {
+                Sequences.StopAll(c);
+                Disable(c);
+            }
+            else Sequences.StopAll(c);
+        }
+    }
+
+    private static void CollectSubtree(SceneObject o, List<Component> into)
+    {
+        foreach (var c in o.Components) into.Add(c);
+        foreach (var child in o.Transform.Children)
+            if (child.SceneObject.ActiveSelf) CollectSubtree(child.SceneObject, into);
+    }
+
+    private void MergePending()
+    {
+        if (pendingUpdatables.Count == 0) return;
+        updatables.AddRange(pendingUpdatables);
+        pendingUpdatables.Clear();
+    }
+
+    private void RunStarts()
+    {
+        for (var i = 0; i < startQueue.Count; i++)
+        {
+            var c = startQueue[i];
+            c.StartQueued = false;
+            if (c.Stage != ComponentStage.Created || !c.IsActiveAndEnabled) continue;
+            c.Stage = ComponentStage.Started;
+            Call(c, Hook.Start);
+        }
+        startQueue.Clear();
+    }
+
+    private void FlushDestroys()
+    {
+        while (destroyQueue.Count > 0 || componentDestroyQueue.Count > 0)
+        {
+            if (componentDestroyQueue.Count > 0)
+            {
+                var cs = componentDestroyQueue.ToArray();
+                componentDestroyQueue.Clear();
+                foreach (var c in cs) DestroyComponentNow(c);
+            }
+            if (destroyQueue.Count > 0)
+            {
+                var os = destroyQueue.ToArray();
+                destroyQueue.Clear();
+                foreach (var o in os) DestroyTreeNow(o);
+            }
+        }
+    }
+
+    private void DestroyTreeNow(SceneObject o)
+    {
+        if (o.IsDestroyed) return;
+        for (var i = o.Transform.ChildCount - 1; i >= 0; i--) DestroyTreeNow(o.Transform.GetChild(i).SceneObject);
+        foreach (var c in o.Components.ToArray()) DestroyComponentNow(c);
+        o.IsDestroyed = true;
+        Tweens.OnObjectDestroyed(o);
+        roots.Remove(o);
+        o.Transform.DetachForDestroy();
+    }
+
+    private void DestroyComponentNow(Component c)
+    {
+        if (c.IsDestroyed) return;
+        if (c.EnabledCalled) Disable(c);
+        Sequences.StopAll(c);
+        var created = c.Stage != ComponentStage.Constructed;
+        c.Stage = ComponentStage.Destroyed;
+        if (created) Call(c, Hook.Destroy);
+        Physics.OnComponentDestroyed(c);
+        if (!c.SceneObject.DestroyPending) c.SceneObject.RemoveComponent(c);
+    }
+
+    private void Compact()
+    {
+        var w = 0;
+        for (var r = 0; r < updatables.Count; r++)
+        {
+            var c = updatables[r];
+            if (!c.IsDestroyed && c.EnabledCalled) updatables[w++] = c;
+            else c.InUpdateList = false;
+        }
+        updatables.RemoveRange(w, updatables.Count - w);
+    }
+
+    private static ComponentTypeInfo Info(Component c) => ComponentTypeInfo.Get(c.GetType());
+
+    internal enum Hook { Create, Enable, Start, Frame, AfterFrame, Physics, Disable, Destroy, Pause, Focus, Quit, TriggerEnter, TriggerExit }
+
+    private void Call(Component c, Hook hook)
+    {
+        try
+        {
+            c.Invoke(hook);
+        }
+        catch (Exception e)
+        {
+            LogHookError(c, hook, e);
+        }
+    }
+
+    /// <summary>Delivers a trigger event to every component on <paramref name="target"/>'s object that listens.</summary>
+    internal void SendTrigger(SceneObject target, Component other, bool enter)
+    {
+        var cs = target.Components;
+        for (var i = 0; i < cs.Count; i++)
+        {
+            var c = cs[i];
+            if (!c.IsActiveAndEnabled || !Info(c).HasTrigger) continue;
+            try
+            {
+                c.InvokeTrigger(other, enter);
+            }
+            catch (Exception e)
+            {
+                LogHookError(c, enter ? Hook.TriggerEnter : Hook.TriggerExit, e);
+            }
+        }
+    }
+
+    internal void LogHookError(object where, Hook hook, Exception e) => ReportError($"{where} {hook}", e);
+
+    /// <summary>Logs an error escaping a step; the step ends and the game carries on.</summary>
+    public void ReportError(string where, Exception e)
+    {
+        Log.Error($"{e.GetType().Name} in {where}: {e.Message}\n{e.StackTrace}");
+        if (Options.RethrowErrors) throw new AggregateException($"error in {where}", e);
+    }
+}

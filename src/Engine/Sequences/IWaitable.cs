@@ -1,0 +1,7 @@
+namespace PetDash.Engine;
+
+/// <summary>Something a sequence can wait on (a tween, a scene load).</summary>
+public interface IWaitable
+{
+    bool IsFinished { get; }
+}

@@ -1,0 +1,28 @@
+namespace PetDash.Engine;
+
+/// <summary>Refers to one run of a sequence; stale once it ends, so stopping it later does nothing.</summary>
+public readonly struct SequenceHandle : IEquatable<SequenceHandle>
+{
+    private readonly Sequence? sequence;
+    private readonly int version;
+
+    internal SequenceHandle(Sequence sequence)
+    {
+        this.sequence = sequence;
+        version = sequence.Version;
+    }
+
+    public bool IsValid => sequence != null && sequence.Version == version && sequence.Running;
+    public bool IsRunning => IsValid;
+
+    public void Stop()
+    {
+        if (IsValid) sequence!.Owner.Stop(sequence);
+    }
+
+    public bool Equals(SequenceHandle other) => sequence == other.sequence && version == other.version;
+    public override bool Equals(object? obj) => obj is SequenceHandle h && Equals(h);
+    public override int GetHashCode() => HashCode.Combine(sequence, version);
+    public static bool operator ==(SequenceHandle a, SequenceHandle b) => a.Equals(b);
+    public static bool operator !=(SequenceHandle a, SequenceHandle b) => !a.Equals(b);
+}

@@ -1,0 +1,8 @@
+namespace PetDash.Engine;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}
