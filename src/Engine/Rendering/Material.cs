@@ -1,0 +1,35 @@
+namespace PetDash.Engine;
+
+/// <summary>How a surface looks: base colour, emission (glow, used by hit flashes) and transparency.</summary>
+public sealed class Material : ITemplateCopy
+{
+    public const string ColorProperty = "_Color";
+    public const string EmissionProperty = "_EmissionColor";
+
+    public Colour Color = Colour.White;
+    public Colour EmissionColor = Colour.Black;
+
+    /// <summary>Drawn after opaque surfaces, blended by the colour's alpha.</summary>
+    public bool Transparent;
+
+    /// <summary>Not lit by the light (sky domes, glowing pads).</summary>
+    public bool Unlit;
+
+    public Material()
+    {
+    }
+
+    public Material(Colour color) => Color = color;
+
+    /// <summary>Named colours, as tweens and effects address them.</summary>
+    public Colour GetColor(string property) => property == EmissionProperty ? EmissionColor : Color;
+
+    public void SetColor(string property, Colour value)
+    {
+        if (property == EmissionProperty) EmissionColor = value;
+        else Color = value;
+    }
+
+    public Material Clone() => (Material)MemberwiseClone();
+    public object CopyForInstance() => Clone();
+}

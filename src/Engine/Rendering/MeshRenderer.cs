@@ -1,0 +1,15 @@
+using System.Numerics;
+
+namespace PetDash.Engine;
+
+/// <summary>Draws a primitive shape at its object's transform (with a local offset) in its material.</summary>
+public sealed class MeshRenderer : Component
+{
+    public PrimitiveShape Shape = PrimitiveShape.Box;
+    public Material Material = new();
+
+    /// <summary>Offset of the shape inside the object, so a pivot can sit at a part's base.</summary>
+    public Vector3 LocalOffset;
+
+    public bool CastShadow = true;
+}
