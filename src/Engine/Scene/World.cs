@@ -5,7 +5,7 @@ namespace PetDash.Engine;
 /// <summary>
 /// The loaded scene, the objects that survive scene loads, and every engine service. One world is current
 /// at a time (<see cref="Current"/>); hosts and tests step it frame by frame.
-/// <para>Frame order of <see cref="Step"/>: clock; input; queued first-frame calls; frame updates; resumed
+/// <para>Frame order of <see cref="Step"/>: clock; input; interface pointer routing; queued first-frame calls; frame updates; resumed
 /// sequences and delayed calls; tweens; after-frame updates; late tweens; physics steps (physics-step
 /// hooks, bodies, trigger events); deferred destroys; a pending scene load.</para>
 /// </summary>
@@ -41,6 +41,7 @@ public sealed class World : IDisposable
         Resources = new ResourceStore(options.AssetsRoot, Log);
         Settings = new SettingsStore(options.DataDir, Log);
         Pools = new PoolRegistry(this);
+        Ui = new UiSystem(this);
         Scenes = new SceneLoader(this);
     }
 
@@ -61,6 +62,7 @@ public sealed class World : IDisposable
     public ResourceStore Resources { get; }
     public SettingsStore Settings { get; }
     public PoolRegistry Pools { get; }
+    public UiSystem Ui { get; }
     public SceneLoader Scenes { get; }
     public IReadOnlyList<SceneObject> Roots => roots;
     public bool IsDisposed { get; private set; }
@@ -71,6 +73,7 @@ public sealed class World : IDisposable
         inFrame = true;
         Time.Advance(realDelta);
         Input.BeginFrame();
+        Ui.Update();
         MergePending();
         RunStarts();
         for (var i = 0; i < updatables.Count; i++)
