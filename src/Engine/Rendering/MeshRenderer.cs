@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace PetDash.Engine;
 
-/// <summary>Draws a primitive shape at its object's transform (with a local offset) in its material.</summary>
+/// <summary>Draws a primitive shape (or a mesh built in code) at its object's transform in its material.</summary>
 public sealed class MeshRenderer : Component
 {
     public PrimitiveShape Shape = PrimitiveShape.Box;
@@ -12,4 +12,7 @@ public sealed class MeshRenderer : Component
     public Vector3 LocalOffset;
 
     public bool CastShadow = true;
+
+    /// <summary>When set, drawn instead of <see cref="Shape"/>; its vertices are in world space.</summary>
+    public Mesh? Mesh;
 }

@@ -1,0 +1,24 @@
+using System.Numerics;
+
+namespace PetDash.Engine;
+
+/// <summary>
+/// Geometry built in code (roads and tubes along paths). The host uploads it once per <see cref="Version"/>.
+/// </summary>
+public sealed class Mesh
+{
+    public Vector3[] Positions = Array.Empty<Vector3>();
+    public Vector3[] Normals = Array.Empty<Vector3>();
+
+    /// <summary>Per-vertex colour multiplied with the material colour (stripes, edges).</summary>
+    public Colour[] Colors = Array.Empty<Colour>();
+
+    public int[] Indices = Array.Empty<int>();
+
+    /// <summary>Bumped on every change so hosts know to upload again.</summary>
+    public int Version { get; private set; }
+
+    public int TriangleCount => Indices.Length / 3;
+
+    public void MarkChanged() => Version++;
+}

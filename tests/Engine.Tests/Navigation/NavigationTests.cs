@@ -1,0 +1,72 @@
+using System.Numerics;
+using PetDash.Engine;
+
+namespace PetDash.Engine.Tests.Navigation;
+
+public class NavigationTests
+{
+    // Two 10 x 10 rooms joined by a 2 m wide corridor along x at z = 0.
+    private static (World w, NavigationSurface surface) Rooms(bool withObstacle = false)
+    {
+        var w = TestWorld.Create();
+        void Area(string name, Vector3 at, Vector3 size)
+        {
+            var o = w.CreateObject(name);
+            o.Transform.Position = at;
+            o.AddComponent(new NavArea { Size = size });
+        }
+        Area("left", new Vector3(-10, 0, 0), new Vector3(10, 0, 10));
+        Area("right", new Vector3(10, 0, 0), new Vector3(10, 0, 10));
+        Area("corridor", Vector3.Zero, new Vector3(10.5f, 0, 2));
+        if (withObstacle)
+        {
+            var gate = w.CreateObject("gate");
+            gate.AddComponent(new NavObstacle { Size = new Vector3(1, 0, 4) });
+        }
+        var surface = w.CreateObject("nav").AddComponent<NavigationSurface>();
+        surface.Bake();
+        return (w, surface);
+    }
+
+    [Fact]
+    public void A_path_between_rooms_goes_through_the_corridor_and_the_agent_walks_it()
+    {
+        var (w, surface) = Rooms();
+        using var _ = w;
+        var corners = new List<Vector3>();
+        Assert.True(surface.Grid.FindPath(new Vector3(-12, 0, 4), new Vector3(12, 0, -4), corners));
+        Assert.All(corners.Skip(1).SkipLast(1), c => Assert.InRange(MathF.Abs(c.Z), 0, 1.5f));
+
+        var agent = w.CreateObject("agent").AddComponent(new NavAgent { Speed = 10 }) as NavAgent;
+        agent!.Warp(new Vector3(-12, 0, 4));
+        Assert.True(agent.SetDestination(new Vector3(12, 0, -4)));
+        var total = agent.RemainingDistance;
+        Assert.InRange(total, 24, 40);
+        w.StepSeconds(total / 10 + 0.5f);
+        Assert.False(agent.HasPath);
+        Assert.Equal(new Vector3(12, 0, -4), agent.Transform.Position, new Vector3Comparer(0.3f));
+    }
+
+    [Fact]
+    public void Moves_are_clamped_to_the_ground_and_slide_along_edges()
+    {
+        var (w, _) = Rooms();
+        using var __ = w;
+        var agent = w.CreateObject("agent").AddComponent<NavAgent>();
+        agent.Warp(new Vector3(-10, 0, 4.5f));
+        agent.Move(new Vector3(1, 0, 3));
+        Assert.InRange(agent.Transform.Position.Z, 4.5f, 5.01f);
+        Assert.Equal(-9, agent.Transform.Position.X, 1);
+    }
+
+    [Fact]
+    public void An_obstacle_closes_the_corridor_while_shown()
+    {
+        var (w, surface) = Rooms(withObstacle: true);
+        using var _ = w;
+        var corners = new List<Vector3>();
+        Assert.False(surface.Grid.FindPath(new Vector3(-10, 0, 0), new Vector3(10, 0, 0), corners));
+        w.FindObject("gate")!.SetActive(false);
+        Assert.True(surface.Grid.FindPath(new Vector3(-10, 0, 0), new Vector3(10, 0, 0), corners));
+    }
+}
