@@ -5,7 +5,7 @@ namespace PetDash.Engine;
 /// <summary>
 /// Geometry built in code (roads and tubes along paths). The host uploads it once per <see cref="Version"/>.
 /// </summary>
-public sealed class Mesh
+public sealed class Mesh : ITemplateCopy
 {
     public Vector3[] Positions = Array.Empty<Vector3>();
     public Vector3[] Normals = Array.Empty<Vector3>();
@@ -21,4 +21,14 @@ public sealed class Mesh
     public int TriangleCount => Indices.Length / 3;
 
     public void MarkChanged() => Version++;
+
+    public object CopyForInstance()
+    {
+        var m = (Mesh)MemberwiseClone();
+        m.Positions = (Vector3[])Positions.Clone();
+        m.Normals = (Vector3[])Normals.Clone();
+        m.Colors = (Colour[])Colors.Clone();
+        m.Indices = (int[])Indices.Clone();
+        return m;
+    }
 }

@@ -10,7 +10,7 @@ public sealed class ResourceStore
     private static readonly string[] textExtensions = { ".json", ".txt", ".csv", "" };
     private readonly Dictionary<string, object> registered = new(StringComparer.OrdinalIgnoreCase);
     private readonly Dictionary<(Type, string), object?> cache = new();
-    private readonly Dictionary<Type, Func<ResourceStore, string, object?>> loaders = new();
+    private readonly Dictionary<Type, List<Func<ResourceStore, string, object?>>> loaders = new();
     private readonly Log log;
 
     public ResourceStore(string root, Log log)
@@ -24,8 +24,15 @@ public sealed class ResourceStore
     /// <summary>Makes an object available under a resource path (a template built in code).</summary>
     public void Register(string path, object asset) => registered[Normalise(path)] = asset;
 
-    /// <summary>Adds how files become objects of type T; the loader gets the resource path.</summary>
-    public void RegisterLoader<T>(Func<ResourceStore, string, T?> loader) where T : class => loaders[typeof(T)] = (r, p) => loader(r, p);
+    /// <summary>
+    /// Adds a way files become objects of type T; the loader gets the resource path and answers null for paths
+    /// that are not its own. Loaders of one type are asked in the order they were added.
+    /// </summary>
+    public void RegisterLoader<T>(Func<ResourceStore, string, T?> loader) where T : class
+    {
+        if (!loaders.TryGetValue(typeof(T), out var list)) loaders[typeof(T)] = list = new();
+        list.Add((r, p) => loader(r, p));
+    }
 
     /// <summary>The object at <paramref name="path"/>, or null when there is none.</summary>
     public T? Load<T>(string path) where T : class
@@ -35,7 +42,9 @@ public sealed class ResourceStore
         if (cache.TryGetValue((typeof(T), key), out var cached)) return cached as T;
         object? result = null;
         if (typeof(T) == typeof(string)) result = LoadText(path);
-        else if (loaders.TryGetValue(typeof(T), out var loader)) result = loader(this, path);
+        else if (loaders.TryGetValue(typeof(T), out var list))
+            foreach (var loader in list)
+                if ((result = loader(this, path)) != null) break;
         cache[(typeof(T), key)] = result;
         return result as T;
     }

@@ -67,7 +67,13 @@ internal static class ObjectCloner
     {
         if (v is string || v.GetType().IsValueType) return v;
         if (map.TryGetValue(v, out var mapped)) return mapped;
-        if (v is ITemplateCopy copyable) return copyable.CopyForInstance();
+        if (v is ITemplateCopy copyable)
+        {
+            // One copy per original, so parts that shared a value still share its copy.
+            var copy = copyable.CopyForInstance();
+            map[v] = copy;
+            return copy;
+        }
         if (v is Delegate d) return RemapDelegate(d, map);
         if (v is Array arr)
         {
