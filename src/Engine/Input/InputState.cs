@@ -35,6 +35,9 @@ public sealed class InputState
     public bool GetKeyDown(Key key) => keysDown[(int)key];
     public bool GetKeyUp(Key key) => keysUp[(int)key];
 
+    /// <summary>The "back" notice of this frame: Esc on the desktop (the phone's back button). It never quits.</summary>
+    public bool BackPressed => keysDown[(int)Key.Escape];
+
     /// <summary>-1..1 from the left/right arrows and A/D.</summary>
     public float HorizontalAxis => Axis(Key.Left, Key.A, Key.Right, Key.D);
 

@@ -1,0 +1,30 @@
+namespace PetDash.Desktop.CommandLine;
+
+/// <summary>How the program was asked to run.</summary>
+public sealed class LaunchOptions
+{
+    public bool Headless { get; init; }
+    public float? Seconds { get; init; }
+    public int? Frames { get; init; }
+    public string? ScriptFile { get; init; }
+    public IReadOnlyList<ScreenshotRequest> Screenshots { get; init; } = Array.Empty<ScreenshotRequest>();
+    public int? Seed { get; init; }
+    public string? DataDir { get; init; }
+    public bool FixedStep { get; init; }
+    public int Width { get; init; } = 540;
+    public int Height { get; init; } = 960;
+
+    /// <summary>Name of the demo scene to open, or null for the game.</summary>
+    public string? Demo { get; init; }
+
+    public bool Bench { get; init; }
+
+    /// <summary>Developer switch for debug keys and extra logging.</summary>
+    public bool Dev { get; init; }
+
+    /// <summary>Lets the game play itself.</summary>
+    public bool Autoplay { get; init; }
+
+    /// <summary>True when the run stops by itself (a frame or time limit).</summary>
+    public bool HasLimit => Seconds != null || Frames != null;
+}

@@ -1,0 +1,19 @@
+using PetDash.Desktop.CommandLine;
+
+namespace PetDash.Desktop.Hosting;
+
+/// <summary>Runs the world without a window on the fixed 60 Hz clock, as fast as it goes. Touches no Raylib call.</summary>
+public static class HeadlessHost
+{
+    public const float FrameTime = 1f / 60f;
+
+    public static int Run(LaunchOptions options)
+    {
+        using var signals = new QuitSignals();
+        using var session = GameSession.Create(options, Console.Error);
+        if (session == null) return LaunchCommand.UsageError;
+        if (session.Script != null) session.Script.ScreenshotRequested += path => session.World.Log.Info($"screenshot {path} skipped: no window");
+        while (!signals.Requested && !session.Finished) session.Step(FrameTime);
+        return 0;
+    }
+}

@@ -1,0 +1,112 @@
+using System.Diagnostics;
+using PetDash.Desktop.CommandLine;
+using PetDash.Desktop.Drawing;
+using PetDash.Desktop.Hosting;
+using PetDash.Desktop.Input;
+using PetDash.Desktop.Sound;
+using Raylib_cs;
+
+namespace PetDash.Desktop.Window;
+
+/// <summary>
+/// The game in a window: portrait, resizable with the picture letterboxed, F11 for borderless full screen,
+/// Esc reaching the game as "back" rather than quitting. Closing, Ctrl+C and SIGTERM end the loop cleanly.
+/// </summary>
+public sealed class WindowHost
+{
+    public const int MinWidth = 180;
+    public const int MinHeight = 320;
+
+    private readonly LaunchOptions options;
+    private readonly DesktopInput input = new();
+    private readonly List<ScreenshotRequest> pendingShots;
+    private readonly List<string> scriptShots = new();
+    private bool focused = true;
+    private bool paused;
+
+    private WindowHost(LaunchOptions options)
+    {
+        this.options = options;
+        pendingShots = new List<ScreenshotRequest>(options.Screenshots);
+        pendingShots.Sort((a, b) => a.AtSeconds.CompareTo(b.AtSeconds));
+    }
+
+    /// <summary>Set when the loop measures itself (<c>--bench</c>).</summary>
+    public FrameStats? Stats { get; init; }
+
+    public static int Run(LaunchOptions options, FrameStats? stats = null) => new WindowHost(options) { Stats = stats }.Loop();
+
+    private int Loop()
+    {
+        using var signals = new QuitSignals();
+        using var session = GameSession.Create(options, Console.Error);
+        if (session == null) return LaunchCommand.UsageError;
+        if (session.Script != null) session.Script.ScreenshotRequested += scriptShots.Add;
+
+        Raylib.SetTraceLogLevel(options.Dev ? TraceLogLevel.Info : TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(options.Width, options.Height, "PetDash");
+        Raylib.SetWindowMinSize(MinWidth, MinHeight);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(Stats != null ? 0 : session.World.Time.TargetFrameRate);
+        var world = session.World;
+        using (var scene = new SceneRenderer())
+        using (var ui = new UiRenderer())
+        using (var sound = new SoundPlayer())
+        {
+            var frameTimer = new Stopwatch();
+            while (!signals.Requested && !session.Finished)
+            {
+                frameTimer.Restart();
+                if (Raylib.WindowShouldClose()) break;
+                if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+                TrackFocus(session);
+                var picture = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+                input.Poll(world.Input, picture, pointer: session.Script == null);
+                var delta = options.FixedStep || Stats != null ? HeadlessHost.FrameTime : Raylib.GetFrameTime();
+                session.Step(delta);
+
+                Raylib.BeginDrawing();
+                Raylib.ClearBackground(Color.Black);
+                scene.Draw(world, picture);
+                ui.Draw(world, picture);
+                TakeScreenshots(world.Time.RealTime, picture);
+                Raylib.EndDrawing();
+                sound.Update(world);
+                Stats?.Record(frameTimer.Elapsed.TotalMilliseconds);
+                if (Stats is { Done: true }) break;
+            }
+        }
+        Raylib.CloseWindow();
+        return 0;
+    }
+
+    /// <summary>Focus and minimise changes become the world's focus and pause notices.</summary>
+    private void TrackFocus(GameSession session)
+    {
+        var nowFocused = Raylib.IsWindowFocused();
+        var nowPaused = Raylib.IsWindowMinimized() || !nowFocused;
+        if (nowFocused != focused)
+        {
+            focused = nowFocused;
+            if (!focused) input.ReleaseAll(session.World.Input);
+            session.World.NotifyFocus(focused);
+        }
+        if (nowPaused != paused)
+        {
+            paused = nowPaused;
+            session.World.NotifyPause(paused);
+        }
+    }
+
+    private void TakeScreenshots(float now, Rectangle picture)
+    {
+        while (pendingShots.Count > 0 && now >= pendingShots[0].AtSeconds - 1e-4f)
+        {
+            Screenshot.Save(pendingShots[0].File, picture);
+            pendingShots.RemoveAt(0);
+        }
+        foreach (var file in scriptShots) Screenshot.Save(file, picture);
+        scriptShots.Clear();
+    }
+}
