@@ -1,0 +1,8 @@
+namespace Zelk;
+
+public enum LogType
+{
+    Info = 0,
+    Warning = 1,
+    Error = 2,
+}

@@ -1,0 +1,11 @@
+using PetDash.Engine;
+
+namespace Zelk;
+
+/// <summary>Fires <see cref="sourceEvent"/> with no payload each time it is enabled.</summary>
+public sealed class EnableTriggerEvent : Component
+{
+    public EventBase? sourceEvent;
+
+    protected override void OnEnable() => sourceEvent?.Fire();
+}

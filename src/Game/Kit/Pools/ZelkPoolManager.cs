@@ -1,0 +1,59 @@
+using System.Runtime.CompilerServices;
+using PetDash.Engine;
+
+namespace Zelk;
+
+/// <summary>The game's two pools: "Fx" for effects that return by themselves, "Objects" for run-track objects.</summary>
+public static class ZelkPoolManager
+{
+    public const string Fx_RunBulletImpact = "Fx_RunBulletImpact";
+    public const string Fx_ItemCollect = "FX_ItemCollect";
+    public const string Object_RunBullet = "RunBullet";
+    public const string FxPool = "Fx";
+    public const string ObjectsPool = "Objects";
+
+    /// <summary>The effect name last built by <see cref="SpawnImpactCoin"/> or the item impact spawn.</summary>
+    public static string itemFxName = "";
+
+    // One despawner per pooled instance, so scheduling a return allocates nothing once the pool is warm.
+    private static readonly ConditionalWeakTable<SceneObject, FxReturn> returns = new();
+
+    /// <summary>Spawns an effect and returns it to its pool <paramref name="autoDeactiveTime"/> real seconds later.</summary>
+    public static Transform SpawnFx(string fxName, float autoDeactiveTime)
+    {
+        var world = World.Current;
+        var pool = world.Pools.Get(FxPool);
+        var fx = pool.Spawn(fxName);
+        var back = returns.GetValue(fx, o => new FxReturn(o));
+        back.Pool = pool;
+        world.Sequences.Delay(null, autoDeactiveTime, back.Run, realTime: true);
+        return fx.Transform;
+    }
+
+    public static Transform SpawnObject(string objectName) => World.Current.Pools.Get(ObjectsPool).Spawn(objectName).Transform;
+
+    public static void DeSpawnObject(Transform t) => World.Current.Pools.Get(ObjectsPool).Despawn(t.SceneObject);
+
+    public static Transform SpawnImpactCoin(float autoDeactiveTime)
+    {
+        itemFxName = "FX_ImpactCoin";
+        return SpawnFx(itemFxName, autoDeactiveTime);
+    }
+
+    private sealed class FxReturn
+    {
+        private readonly SceneObject fx;
+
+        public FxReturn(SceneObject fx)
+        {
+            this.fx = fx;
+            Run = Return;
+        }
+
+        public ObjectPool Pool = null!;
+        public readonly Action Run;
+
+        // The pool skips an instance that was destroyed meanwhile.
+        private void Return() => Pool.Despawn(fx);
+    }
+}

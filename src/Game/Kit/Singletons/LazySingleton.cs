@@ -1,0 +1,32 @@
+using PetDash.Engine;
+
+namespace Zelk;
+
+/// <summary>One component of type T, found or made (on an object named after T's full name) on first use; it survives scene loads.</summary>
+public abstract class LazySingleton<T> : Component where T : LazySingleton<T>, new()
+{
+    protected static T? instance;
+
+    static LazySingleton() => World.TearingDown += () => instance = null;
+
+    public static T Instance
+    {
+        get
+        {
+            // The new component's creation step may be queued behind a scene build, so store it here too.
+            if (!IsLive(instance)) instance = SingletonLookup.FindOrCreate<T>(typeof(T).FullName!);
+            return instance!;
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        if (IsLive(instance) && instance != this)
+        {
+            Destroy(SceneObject);
+            return;
+        }
+        instance = GetComponent<T>();
+        World.KeepAcrossLoads(SceneObject);
+    }
+}

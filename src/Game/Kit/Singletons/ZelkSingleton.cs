@@ -1,0 +1,34 @@
+using PetDash.Engine;
+
+namespace Zelk;
+
+/// <summary>One component of type T, found or made (on an object named after T's short name) on first use; it survives scene loads.</summary>
+public abstract class ZelkSingleton<T> : Component where T : ZelkSingleton<T>, new()
+{
+    protected static T? instance;
+
+    static ZelkSingleton() => World.TearingDown += () => instance = null;
+
+    public static T Instance
+    {
+        get
+        {
+            // The new component's creation step may be queued behind a scene build, so store it here too.
+            if (!IsLive(instance)) instance = SingletonLookup.FindOrCreate<T>(typeof(T).Name);
+            return instance!;
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        if (!IsLive(instance) || instance == this)
+        {
+            instance = (T)this;
+            World.KeepAcrossLoads(SceneObject);
+        }
+        else
+        {
+            Destroy(SceneObject);
+        }
+    }
+}

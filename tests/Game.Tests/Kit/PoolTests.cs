@@ -1,0 +1,43 @@
+using PetDash.Engine;
+using Zelk;
+
+namespace PetDash.Game.Tests.Kit;
+
+public class PoolTests
+{
+    [Fact]
+    public void A_spawned_effect_returns_to_its_pool_after_real_seconds_even_in_slow_motion()
+    {
+        using var world = KitWorld.Create();
+        var pool = world.Pools.Get("Fx");
+        pool.AddTemplate(new SceneObject("Fx_PetDead"));
+        world.Time.TimeScale = 0.45f;
+
+        var fx = ZelkPoolManager.SpawnFx("Fx_PetDead", 3).SceneObject;
+        world.StepSeconds(2.9f);
+        Assert.True(pool.IsSpawned(fx));
+        Assert.True(fx.ActiveSelf);
+
+        world.StepSeconds(0.2f);
+        Assert.False(pool.IsSpawned(fx));
+        Assert.False(fx.ActiveSelf);
+    }
+
+    [Fact]
+    public void Objects_come_from_and_go_back_to_the_objects_pool_and_impacts_name_their_effect()
+    {
+        using var world = KitWorld.Create();
+        var objects = world.Pools.Get("Objects");
+        objects.AddTemplate(new SceneObject("Coin"));
+        world.Pools.Get("Fx").AddTemplate(new SceneObject("FX_ImpactCoin"));
+
+        var coin = ZelkPoolManager.SpawnObject("Coin");
+        Assert.True(objects.IsSpawned(coin.SceneObject));
+        ZelkPoolManager.DeSpawnObject(coin);
+        Assert.False(objects.IsSpawned(coin.SceneObject));
+
+        var impact = ZelkPoolManager.SpawnImpactCoin(2);
+        Assert.Equal("FX_ImpactCoin", ZelkPoolManager.itemFxName);
+        Assert.Equal("FX_ImpactCoin", impact.Name);
+    }
+}
