@@ -11,6 +11,10 @@ public sealed class NavArea : Component
     public NavAreaShape Shape = NavAreaShape.Box;
     public Vector3 Size = new(10, 0, 10);
     public SplinePath? Path;
+
+    /// <summary>For a path band: the part of the path it covers, as fractions of its length.</summary>
+    public double From, To = 1;
+
     public bool Blocks;
 
     /// <summary>Whether the ground point lies in this area (height ignored).</summary>

@@ -68,7 +68,9 @@ public sealed class NavigationSurface : Component
         if (a.Path == null) return;
         var samples = a.Path.Samples;
         var half = a.Size.X * 0.5f;
-        for (var k = 0; k < samples.Length - 1; k++)
+        var first = (int)(Math.Clamp(a.From, 0, 1) * (samples.Length - 1));
+        var last = (int)Math.Ceiling(Math.Clamp(a.To, 0, 1) * (samples.Length - 1));
+        for (var k = first; k < Math.Min(last, samples.Length - 1); k++)
         {
             var p0 = samples[k];
             var p1 = samples[k + 1];

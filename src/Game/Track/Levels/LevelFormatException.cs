@@ -1,0 +1,4 @@
+namespace PetDash.Game;
+
+/// <summary>A level file that cannot be built; the message names the file and the field.</summary>
+public sealed class LevelFormatException(string message) : Exception(message);

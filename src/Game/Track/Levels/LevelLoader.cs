@@ -1,0 +1,121 @@
+using System.Numerics;
+using System.Text.Json;
+using PetDash.Engine;
+
+namespace PetDash.Game;
+
+/// <summary>
+/// Builds level templates from assets/levels. Every path is turned and moved so that it ends at the home
+/// area's entrance (the world origin) heading along +Z, where the entry gate and the end gate stand.
+/// </summary>
+public static class LevelLoader
+{
+    public const string Folder = "Levels/";
+
+    /// <summary>How far inside the home area the end gate stands.</summary>
+    public const float EndGateDistance = 8f;
+
+    private static readonly JsonSerializerOptions options = new() { PropertyNameCaseInsensitive = true, ReadCommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
+
+    /// <summary>Registers the loader so "Levels/" + name loads a level template.</summary>
+    public static void Register(ResourceStore resources) =>
+        resources.RegisterLoader<SceneObject>((r, path) => path.StartsWith(Folder, StringComparison.OrdinalIgnoreCase) ? Load(r, path) : null);
+
+    private static SceneObject? Load(ResourceStore resources, string path)
+    {
+        var file = resources.ResolveFile(path);
+        if (file == null) return null;
+        var name = System.IO.Path.GetFileName(file);
+        return Build(Parse(File.ReadAllText(file), name), System.IO.Path.GetFileNameWithoutExtension(file), name);
+    }
+
+    public static LevelFile Parse(string json, string fileName)
+    {
+        LevelFile? level;
+        try
+        {
+            level = JsonSerializer.Deserialize<LevelFile>(json, options);
+        }
+        catch (JsonException e)
+        {
+            throw new LevelFormatException($"{fileName}: not a level file ({e.Message})");
+        }
+        if (level == null) throw new LevelFormatException($"{fileName}: empty level file");
+        Validate(level, fileName);
+        return level;
+    }
+
+    private static void Validate(LevelFile level, string fileName)
+    {
+        if (level.Path == null) throw Missing(fileName, "path");
+        if (level.Path.Length < 2) throw new LevelFormatException($"{fileName}: field 'path' needs at least two points");
+        for (var i = 0; i < level.Path.Length; i++)
+            if (level.Path[i] == null || level.Path[i].Length != 3) throw new LevelFormatException($"{fileName}: field 'path[{i}]' must be [x, y, z]");
+        if (level.Segments == null || level.Segments.Length == 0) throw Missing(fileName, "segments");
+        for (var i = 0; i < level.Segments.Length; i++)
+        {
+            var s = level.Segments[i];
+            if (s.From == null) throw Missing(fileName, $"segments[{i}].from");
+            if (s.To == null) throw Missing(fileName, $"segments[{i}].to");
+            if (s.Width == null) throw Missing(fileName, $"segments[{i}].width");
+        }
+        if (level.Elements == null) throw Missing(fileName, "elements");
+        for (var i = 0; i < level.Elements.Length; i++)
+        {
+            var e = level.Elements[i];
+            if (e.Kind == null) throw Missing(fileName, $"elements[{i}].kind");
+            if (!LevelElementFactory.Required.TryGetValue(e.Kind, out var fields))
+                throw new LevelFormatException($"{fileName}: field 'elements[{i}].kind' has unknown kind '{e.Kind}'");
+            foreach (var f in fields)
+                if (!Has(e, f)) throw Missing(fileName, $"elements[{i}].{f}");
+            if (e.Block != null && e.Block.Length != 3) throw new LevelFormatException($"{fileName}: field 'elements[{i}].block' must hold three counts (candy, mushroom, egg)");
+        }
+    }
+
+    private static bool Has(LevelElement e, string field) => field switch
+    {
+        "at" => e.At != null,
+        "from" => e.From != null,
+        "to" => e.To != null,
+        "type" => e.Type != null,
+        "count" => e.Count != null,
+        "block" => e.Block != null,
+        _ => true,
+    };
+
+    private static LevelFormatException Missing(string fileName, string field) => new($"{fileName}: missing field '{field}'");
+
+    /// <summary>Builds the template: path, road, walkable band, decoration and the elements.</summary>
+    public static SceneObject Build(LevelFile level, string name, string fileName)
+    {
+        var root = new SceneObject(name);
+        var path = root.AddComponent<SplinePath>();
+        path.SetPoints(PlacePoints(level.Path!));
+        var context = new LevelBuildContext(fileName, root, path);
+        root.AddComponent<Level>().path = path;
+        var segments = level.Segments!.OrderBy(s => s.From).ToArray();
+        context.RoadWidthAt = d =>
+        {
+            foreach (var s in segments)
+                if (d >= context.Resolve(s.From!.Value) && d <= context.Resolve(s.To!.Value)) return s.Width!.Value;
+            return segments[^1].Width!.Value;
+        };
+        LevelScenery.Build(context, level, segments);
+        foreach (var e in level.Elements!) LevelElementFactory.TryBuild(context, e);
+        LevelElementFactory.TryBuild(context, new LevelElement { Kind = "inGate", At = -1f });
+        LevelElementFactory.TryBuild(context, new LevelElement { Kind = "endGate", At = path.Length + EndGateDistance });
+        return root;
+    }
+
+    /// <summary>Moves and turns the authored points so the last one is at the origin heading along +Z.</summary>
+    private static Vector3[] PlacePoints(float[][] raw)
+    {
+        var pts = raw.Select(p => new Vector3(p[0], p[1], p[2])).ToArray();
+        var end = pts[^1];
+        var dir = Mathx.Horizontal(pts[^1] - pts[^2]);
+        var yaw = MathF.Atan2(dir.X, dir.Z);
+        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -yaw);
+        for (var i = 0; i < pts.Length; i++) pts[i] = Vector3.Transform(pts[i] - end, turn);
+        return pts;
+    }
+}
