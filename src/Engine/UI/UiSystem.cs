@@ -1,21 +1,312 @@
+using System.Numerics;
+
 namespace PetDash.Engine;
 
-/// <summary>The interface's event system: which finger is over the interface, and press routing.</summary>
+/// <summary>
+/// The interface's event system. Each frame, right after input, it lays out the active canvases, casts each
+/// new touch against them top-most first (higher canvas sort order, then later in the hierarchy) and routes
+/// the press: the top-most target takes it, and only a button or joystick at or above that target hears it.
+/// A press released over the same button clicks it.
+/// </summary>
 public sealed class UiSystem
 {
+    private const int MaxFingers = 10;
+    private static readonly Comparison<UiCanvas> canvasOrder = (a, b) =>
+        a.SortOrder != b.SortOrder ? a.SortOrder.CompareTo(b.SortOrder) : a.RegistrationOrder.CompareTo(b.RegistrationOrder);
+
     private readonly World world;
+    private readonly List<UiCanvas> canvases = new();
+    private readonly List<UiJoystick> joysticks = new();
+    private readonly List<UiNode> nodes = new();
+    private readonly UiButton?[] heldButtons = new UiButton?[MaxFingers];
+    private readonly UiJoystick?[] heldJoysticks = new UiJoystick?[MaxFingers];
+    private int registrations;
+    private int layoutFrame = -1;
+    private bool layoutForDrawing;
 
     internal UiSystem(World world) => this.world = world;
+
+    /// <summary>The enabled canvases, bottom-most first.</summary>
+    public IReadOnlyList<UiCanvas> Canvases
+    {
+        get
+        {
+            canvases.Sort(canvasOrder);
+            return canvases;
+        }
+    }
+
+    /// <summary>Lays out every active canvas now, in drawing order (held buttons shrunk), for the host to draw.</summary>
+    public IReadOnlyList<UiNode> Layout()
+    {
+        Rebuild(forDrawing: true);
+        return nodes;
+    }
 
     /// <summary>Whether the finger's current position is over an interface element that catches the pointer.</summary>
     public bool IsPointerOverInterface(int fingerId)
     {
-        _ = world;
-        _ = fingerId;
-        return false;
+        var input = world.Input;
+        for (var i = 0; i < input.TouchCount; i++)
+        {
+            var t = input.GetTouch(i);
+            if (t.FingerId == fingerId) return Raycast(t.Position) != null;
+        }
+        return fingerId == 0 && Raycast(input.PointerPosition) != null;
+    }
+
+    /// <summary>The top-most object under a screen point that catches touches, or null.</summary>
+    public SceneObject? Raycast(Vector2 screenPoint)
+    {
+        EnsureHitLayout();
+        var i = HitIndex(screenPoint);
+        return i < 0 ? null : nodes[i].Object;
+    }
+
+    internal void Register(UiCanvas canvas)
+    {
+        if (canvases.Contains(canvas)) return;
+        canvas.RegistrationOrder = registrations++;
+        canvases.Add(canvas);
+    }
+
+    internal void Unregister(UiCanvas canvas) => canvases.Remove(canvas);
+
+    internal void Register(UiJoystick joystick)
+    {
+        if (!joysticks.Contains(joystick)) joysticks.Add(joystick);
+    }
+
+    internal void Unregister(UiJoystick joystick)
+    {
+        joysticks.Remove(joystick);
+        for (var f = 0; f < MaxFingers; f++)
+            if (heldJoysticks[f] == joystick) heldJoysticks[f] = null;
     }
 
     internal void Update()
     {
+        var input = world.Input;
+        DropLostPresses();
+        if (input.TouchCount > 0)
+        {
+            EnsureHitLayout();
+            for (var i = 0; i < input.TouchCount; i++) Route(input.GetTouch(i));
+        }
+        for (var i = 0; i < joysticks.Count; i++) joysticks[i].ApplyKeyboard(input);
+    }
+
+    private void Route(Touch t)
+    {
+        var f = t.FingerId;
+        if (f < 0 || f >= MaxFingers) return;
+        switch (t.Phase)
+        {
+            case TouchPhase.Began:
+                Press(f, t.Position);
+                break;
+            case TouchPhase.Moved:
+            case TouchPhase.Stationary:
+                if (heldButtons[f] is { } b) b.IsPressed = ButtonAt(t.Position) == b;
+                if (heldJoysticks[f] is { } j)
+                {
+                    // A reset stick lets go of its finger until the next press.
+                    if (j.FingerId == f) j.Drag(t.Position);
+                    else heldJoysticks[f] = null;
+                }
+                break;
+            default:
+                Release(f, t.Position, t.Phase == TouchPhase.Ended);
+                break;
+        }
+    }
+
+    private void Press(int finger, Vector2 position)
+    {
+        var hit = HitIndex(position);
+        if (hit < 0) return;
+        var node = nodes[hit];
+        var receiver = Receiver(node.Object);
+        if (receiver is UiButton button)
+        {
+            if (!node.Interactable || IsHeldByAnyFinger(button)) return;
+            heldButtons[finger] = button;
+            button.IsPressed = true;
+            Invoke(button, down: true);
+        }
+        else if (receiver is UiJoystick joystick && joystick.IsActiveAndEnabled && !joystick.IsHeld)
+        {
+            heldJoysticks[finger] = joystick;
+            joystick.Begin(finger, position);
+        }
+    }
+
+    private void Release(int finger, Vector2 position, bool ended)
+    {
+        if (heldButtons[finger] is { } button)
+        {
+            heldButtons[finger] = null;
+            var over = ended && ButtonAt(position) == button;
+            button.IsPressed = false;
+            Invoke(button, down: false);
+            if (over && Component.IsLive(button) && button.IsActiveAndEnabled) Click(button);
+        }
+        if (heldJoysticks[finger] is { } joystick)
+        {
+            heldJoysticks[finger] = null;
+            if (joystick.FingerId == finger) joystick.Reset();
+        }
+    }
+
+    /// <summary>A held button that was hidden, disabled or destroyed lets go without a click.</summary>
+    private void DropLostPresses()
+    {
+        for (var f = 0; f < MaxFingers; f++)
+        {
+            var b = heldButtons[f];
+            if (b == null || (Component.IsLive(b) && b.IsActiveAndEnabled && b.Interactable)) continue;
+            heldButtons[f] = null;
+            b.IsPressed = false;
+            if (Component.IsLive(b)) Invoke(b, down: false);
+        }
+    }
+
+    private bool IsHeldByAnyFinger(UiButton button)
+    {
+        for (var f = 0; f < MaxFingers; f++)
+            if (heldButtons[f] == button) return true;
+        return false;
+    }
+
+    /// <summary>The interactable button that a touch at this point would reach, or null.</summary>
+    private UiButton? ButtonAt(Vector2 position)
+    {
+        var hit = HitIndex(position);
+        return hit >= 0 && nodes[hit].Interactable ? Receiver(nodes[hit].Object) as UiButton : null;
+    }
+
+    /// <summary>The nearest button or joystick at or above a hit object, up to its canvas.</summary>
+    private static Component? Receiver(SceneObject hit)
+    {
+        for (var t = hit.Transform; t != null; t = t.Parent)
+        {
+            var cs = t.SceneObject.Components;
+            for (var i = 0; i < cs.Count; i++)
+            {
+                var c = cs[i];
+                if (c.IsDestroyed || !c.Enabled) continue;
+                if (c is UiButton || c is UiJoystick) return c;
+                if (c is UiCanvas) return null;
+            }
+        }
+        return null;
+    }
+
+    private int HitIndex(Vector2 screenPoint)
+    {
+        for (var i = nodes.Count - 1; i >= 0; i--)
+        {
+            var n = nodes[i];
+            if (n.IsTarget && n.Contains(screenPoint)) return i;
+        }
+        return -1;
+    }
+
+    private void Invoke(UiButton button, bool down)
+    {
+        try
+        {
+            button.NotifyPointer(down);
+        }
+        catch (Exception e)
+        {
+            world.ReportError($"{button} pointer {(down ? "down" : "up")}", e);
+        }
+    }
+
+    private void Click(UiButton button)
+    {
+        try
+        {
+            button.Click();
+        }
+        catch (Exception e)
+        {
+            world.ReportError($"{button} click", e);
+        }
+    }
+
+    private void EnsureHitLayout()
+    {
+        if (layoutFrame != world.Time.FrameCount || layoutForDrawing) Rebuild(forDrawing: false);
+    }
+
+    private void Rebuild(bool forDrawing)
+    {
+        nodes.Clear();
+        layoutFrame = world.Time.FrameCount;
+        layoutForDrawing = forDrawing;
+        canvases.Sort(canvasOrder);
+        var screen = world.Input.ScreenSize;
+        for (var ci = 0; ci < canvases.Count; ci++)
+        {
+            var canvas = canvases[ci];
+            if (!canvas.IsActiveAndEnabled) continue;
+            UiLayout.CanvasRoot(canvas, screen, out var local, out var m);
+            Visit(canvas.SceneObject, local, m, new Inherited(1f, Colour.White, true, true), ci, root: true, forDrawing);
+        }
+    }
+
+    private readonly record struct Inherited(float Alpha, Colour Tint, bool Interactable, bool BlocksRaycasts);
+
+    private void Visit(SceneObject o, Rect parentLocal, Matrix3x2 parentM, Inherited from, int canvasIndex, bool root, bool forDrawing)
+    {
+        UiRect? rect = null;
+        UiGroup? group = null;
+        UiButton? button = null;
+        var target = false;
+        var cs = o.Components;
+        for (var i = 0; i < cs.Count; i++)
+        {
+            var c = cs[i];
+            if (c.IsDestroyed) continue;
+            switch (c)
+            {
+                case UiRect r: rect = r; break;
+                case UiGroup g when g.Enabled: group = g; break;
+                case UiButton b when b.Enabled: button = b; target = true; break;
+                case UiJoystick j when j.Enabled: target = true; break;
+                case UiGraphic gr when gr.Enabled && gr.RaycastTarget: target = true; break;
+            }
+        }
+        var local = parentLocal;
+        var m = parentM;
+        if (!root && rect != null) UiLayout.Place(rect, parentLocal, parentM, out local, out m);
+        var alpha = from.Alpha;
+        var tint = from.Tint;
+        var interactable = from.Interactable;
+        var blocks = from.BlocksRaycasts;
+        if (group != null)
+        {
+            alpha *= group.Alpha;
+            interactable &= group.Interactable;
+            blocks &= group.BlocksRaycasts;
+        }
+        if (button != null)
+        {
+            interactable &= button.Interactable;
+            if (!interactable) tint *= button.DisabledTint;
+            else if (button.IsPressed) tint *= button.PressedTint;
+            if (forDrawing) UiLayout.ApplyPress(button, local, ref m);
+        }
+        nodes.Add(new UiNode(o, local, m, alpha, tint, interactable, blocks, target && blocks, canvasIndex));
+        var children = o.Transform.Children;
+        var inherited = new Inherited(alpha, tint, interactable, blocks);
+        for (var i = 0; i < children.Count; i++)
+        {
+            var child = children[i].SceneObject;
+            if (!child.ActiveSelf || child.IsDestroyed || child.GetComponent<UiCanvas>() != null) continue;
+            Visit(child, local, m, inherited, canvasIndex, root: false, forDrawing);
+        }
     }
 }

@@ -1,0 +1,7 @@
+namespace PetDash.Engine;
+
+/// <summary>Shows what a camera renders into a texture (pet and player previews).</summary>
+public sealed class UiRawImage : UiGraphic
+{
+    public RenderTextureRef? Texture;
+}

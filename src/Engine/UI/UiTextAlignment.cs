@@ -1,0 +1,15 @@
+namespace PetDash.Engine;
+
+/// <summary>Where a text sits in its rectangle.</summary>
+public enum UiTextAlignment
+{
+    UpperLeft,
+    UpperCenter,
+    UpperRight,
+    MiddleLeft,
+    MiddleCenter,
+    MiddleRight,
+    LowerLeft,
+    LowerCenter,
+    LowerRight,
+}

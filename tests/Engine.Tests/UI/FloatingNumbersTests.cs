@@ -1,0 +1,32 @@
+using System.Numerics;
+using PetDash.Engine;
+
+namespace PetDash.Engine.Tests.UI;
+
+public class FloatingNumbersTests
+{
+    [Fact]
+    public void A_number_rises_fades_and_its_label_is_reused()
+    {
+        using var ui = new UiFixture(540, 960);
+        var layer = ui.World.CreateObject("Numbers", ui.Canvas.Transform);
+        layer.AddComponent<UiRect>().Stretch();
+        var numbers = layer.AddComponent<FloatingNumbers>();
+
+        var label = numbers.Spawn(25, new Vector2(200, 300));
+        Assert.Equal("25", label.Text);
+        ui.World.StepFrames(3);
+        var rect = label.GetComponent<UiRect>()!;
+        var early = rect.ScreenPivot;
+        Assert.True(MathF.Abs(early.X - 200) < 0.01f && early.Y > 300);
+
+        ui.World.StepSeconds(numbers.Lifetime * 0.8f);
+        Assert.True(rect.ScreenPivot.Y > early.Y);
+        Assert.True(label.Alpha < 1f);
+
+        ui.World.StepSeconds(numbers.Lifetime);
+        Assert.Equal(0, numbers.LiveCount);
+        Assert.False(label.SceneObject.ActiveSelf);
+        Assert.Same(label, numbers.Spawn("x", Vector2.Zero));
+    }
+}
