@@ -1,0 +1,26 @@
+using System.Numerics;
+using PetDash.Engine;
+
+namespace PetDash.Engine.Tests.Tweens;
+
+public class TweenAllocationTests
+{
+    [Fact]
+    public void Running_tweens_allocate_nothing_per_frame()
+    {
+        using var world = TestWorld.Create();
+        var box = new Box();
+        var updates = 0;
+        var o = world.CreateObject("o");
+        world.Tweens.To(() => box.V, v => box.V = v, 1f, 0.5f).SetLoops(-1, LoopType.Yoyo).OnUpdate(() => updates++);
+        o.Transform.MoveTo(new Vector3(3, 0, 0), 0.7f).SetLoops(-1, LoopType.Incremental);
+        o.Transform.RotateEulerTo(new Vector3(0, 360, 0), 1f).SetRelative().SetLoops(-1, LoopType.Incremental).SetLate();
+        o.Transform.RotateTo(Rotation.Euler(0, 90, 0), 0.3f).SetLoops(-1, LoopType.Yoyo).SetRealTime();
+        world.StepFrames(30);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        world.StepFrames(2000);
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(0, bytes);
+        Assert.Equal(2030, updates);
+    }
+}
