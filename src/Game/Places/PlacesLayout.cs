@@ -1,0 +1,32 @@
+using PetDash.Engine;
+
+namespace PetDash.Game;
+
+/// <summary>The named spots of the built places that the game's components are wired to.</summary>
+public sealed class PlacesLayout
+{
+    public required SceneObject Root { get; init; }
+    public required Transform UpgradeLane { get; init; }
+    public required Transform StartUpgradeLandPoint { get; init; }
+    public required SceneObject BlockGateUpgradeLand { get; init; }
+    public required Transform PetPathPointHolder { get; init; }
+    public required Transform PetHousePoint { get; init; }
+    public required Transform EndGatePoint { get; init; }
+
+    /// <summary>Building sites by building name: PetHouse, Battle, CatchPet, ShopTrader, ShopChange.</summary>
+    public required IReadOnlyDictionary<string, SceneObject> Sites { get; init; }
+
+    public required Transform PetIsLandInPoint { get; init; }
+    public required Transform PetIsLandOutPoint { get; init; }
+    public required Transform IslandExitGate { get; init; }
+    public required IReadOnlyList<Transform> IslandPoints { get; init; }
+    public required Transform BattleInPoint { get; init; }
+    public required Transform BattleOutPoint { get; init; }
+    public required IReadOnlyList<Transform> PlayerTeamSpots { get; init; }
+    public required IReadOnlyList<Transform> EnemyTeamSpots { get; init; }
+    public required Transform EnemyTrainerSpot { get; init; }
+    public required SceneObject EggRow { get; init; }
+
+    /// <summary>One virtual camera per framing, by its name (Run_Menu, Battle_View ...).</summary>
+    public required IReadOnlyDictionary<string, VirtualCamera> Cameras { get; init; }
+}

@@ -1,0 +1,40 @@
+using System.Numerics;
+using PetDash.Engine;
+using PetDash.Game;
+
+namespace PetDash.Game.Tests.Places;
+
+public class GameSceneLayoutTests
+{
+    [Fact]
+    public void Every_site_can_be_walked_to_from_the_entrance_and_the_fence_keeps_walkers_in()
+    {
+        using var world = new World(new WorldOptions { RethrowErrors = true });
+        var places = GameSceneLayout.Build(world);
+        places.BlockGateUpgradeLand.SetActive(false);
+        var surface = world.CreateObject("nav").AddComponent<NavigationSurface>();
+        surface.Bake();
+        var corners = new List<Vector3>();
+        foreach (var (name, site) in places.Sites)
+        {
+            var spot = site.Transform.Find("Interact")!.Position;
+            Assert.True(surface.Grid.FindPath(new Vector3(0, 0, 4), spot, corners), name);
+        }
+        Assert.False(surface.Grid.IsWalkable(new Vector3(HomeAreaLayout.HalfWidth + 0.1f, 0, 20)));
+        Assert.True(surface.Grid.IsWalkable(places.IslandPoints[0].Position));
+        Assert.True(surface.Grid.IsWalkable(places.BattleInPoint.Position));
+        Assert.Equal(14, places.Cameras.Count);
+    }
+
+    [Fact]
+    public void The_entrance_closes_while_its_block_is_shown()
+    {
+        using var world = new World(new WorldOptions { RethrowErrors = true });
+        var places = GameSceneLayout.Build(world);
+        var surface = world.CreateObject("nav").AddComponent<NavigationSurface>();
+        surface.Bake();
+        Assert.False(surface.Grid.IsWalkable(places.BlockGateUpgradeLand.Transform.Position));
+        places.BlockGateUpgradeLand.SetActive(false);
+        Assert.True(surface.Grid.IsWalkable(places.BlockGateUpgradeLand.Transform.Position));
+    }
+}
