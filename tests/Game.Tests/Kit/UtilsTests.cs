@@ -146,4 +146,31 @@ public class UtilsTests
         foreach (var write in writes) Assert.Equal("This dictionary is read-only", Assert.Throws<NotSupportedException>(write).Message);
         Assert.Equal(1, inner["a"]);
     }
+
+    [Fact]
+    public void A_touch_is_on_the_interface_only_in_the_frame_it_begins_over_an_element()
+    {
+        using var world = KitWorld.Create();
+        var canvas = world.CreateObject("Canvas").AddComponent<UiCanvas>();
+        var panel = world.CreateObject("panel", canvas.Transform);
+        panel.AddComponent<UiRect>().Place(Vector2.Zero, new Vector2(400, 400));
+        panel.AddComponent<UiImage>();
+        var seen = new List<bool>();
+        void Frame()
+        {
+            world.Step(1 / 60f);
+            seen.Add(ZelkUtils.IsTouchOnUI());
+        }
+
+        Frame();
+        world.Input.PointerDown(0, new Vector2(100, 100));
+        Frame();
+        Frame();
+        world.Input.PointerUp(0);
+        Frame();
+        world.Input.PointerDown(0, new Vector2(900, 1500));
+        Frame();
+
+        Assert.Equal(new[] { false, true, false, false, false }, seen);
+    }
 }
