@@ -10,7 +10,8 @@ public static class AssetLocator
             for (var dir = new DirectoryInfo(start); dir != null; dir = dir.Parent)
             {
                 var candidate = Path.Combine(dir.FullName, "assets");
-                if (Directory.Exists(Path.Combine(candidate, "config")) || Directory.Exists(Path.Combine(candidate, "levels")))
+                if (Directory.Exists(Path.Combine(candidate, "config")) || Directory.Exists(Path.Combine(candidate, "levels"))
+                    || Directory.Exists(Path.Combine(candidate, "sounds")))
                     return candidate;
             }
         }

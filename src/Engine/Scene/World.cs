@@ -6,7 +6,7 @@ namespace PetDash.Engine;
 /// The loaded scene, the objects that survive scene loads, and every engine service. One world is current
 /// at a time (<see cref="Current"/>); hosts and tests step it frame by frame.
 /// <para>Frame order of <see cref="Step"/>: clock; input; interface pointer routing; queued first-frame calls; frame updates; resumed
-/// sequences and delayed calls; tweens; after-frame updates; late tweens; physics steps (physics-step
+/// sequences and delayed calls; tweens; after-frame updates; late tweens; audio voices advance; physics steps (physics-step
 /// hooks, bodies, trigger events); deferred destroys; a pending scene load.</para>
 /// </summary>
 public sealed class World : IDisposable
@@ -39,6 +39,7 @@ public sealed class World : IDisposable
         Tweens = new TweenEngine(this);
         Physics = new PhysicsWorld(this);
         Resources = new ResourceStore(options.AssetsRoot, Log);
+        Audio = new AudioMixer(this);
         Settings = new SettingsStore(options.DataDir, Log);
         Pools = new PoolRegistry(this);
         Ui = new UiSystem(this);
@@ -60,6 +61,7 @@ public sealed class World : IDisposable
     public TweenEngine Tweens { get; }
     public PhysicsWorld Physics { get; }
     public ResourceStore Resources { get; }
+    public AudioMixer Audio { get; }
     public SettingsStore Settings { get; }
     public PoolRegistry Pools { get; }
     public UiSystem Ui { get; }
@@ -89,6 +91,7 @@ public sealed class World : IDisposable
             if (c.IsActiveAndEnabled && Info(c).HasAfterFrame) Call(c, Hook.AfterFrame);
         }
         Tweens.Update(true);
+        Audio.Update();
         RunPhysics();
         FlushDestroys();
         Compact();
