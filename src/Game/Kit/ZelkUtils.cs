@@ -89,6 +89,28 @@ public static class ZelkUtils
     }
 
     /// <summary>
+    /// A damage flash: the material's emission colour runs to <paramref name="takeDamageColor"/> and back,
+    /// <paramref name="number"/> legs of <paramref name="duration"/> seconds each.
+    /// </summary>
+    public static void DOHit(MeshRenderer renderer, Colour takeDamageColor, float duration, int number)
+    {
+        var material = renderer.Material;
+        var from = material.GetColor(Material.EmissionProperty);
+        World.Current.Tweens.FromTo(c => material.SetColor(Material.EmissionProperty, c), from, takeDamageColor, duration)
+            .SetLoops(number, LoopType.Yoyo)
+            .SetEase(Ease.InOutSine)
+            .SetTarget(material)
+            .SetLink(renderer.SceneObject);
+    }
+
+    /// <summary>Widens (or narrows) a camera's field of view by <paramref name="zoomOutAmount"/> over <paramref name="duration"/>, after the frame's updates.</summary>
+    public static void ZoomCamera(VirtualCamera camera, float zoomOutAmount, float duration) =>
+        World.Current.Tweens.To(() => camera.FieldOfView, v => camera.FieldOfView = v, camera.FieldOfView + zoomOutAmount, duration)
+            .SetEase(Ease.Linear)
+            .SetLate()
+            .SetTarget(camera);
+
+    /// <summary>
     /// Keeps movement inside a circle: outside <paramref name="AllowFarDistance"/> from the centre, the part of
     /// <paramref name="inputDirection"/> that leads further out is removed.
     /// </summary>

@@ -173,4 +173,39 @@ public class UtilsTests
 
         Assert.Equal(new[] { false, true, false, false, false }, seen);
     }
+
+    [Fact]
+    public void A_hit_flashes_the_emission_towards_the_damage_colour_and_ends_where_it_began()
+    {
+        using var world = KitWorld.Create();
+        var mesh = world.CreateObject("pet").AddComponent<MeshRenderer>();
+        var start = new Colour(0.1f, 0.1f, 0.1f);
+        mesh.Material.EmissionColor = start;
+        var peak = 0f;
+
+        ZelkUtils.DOHit(mesh, Colour.Red, 0.05f, 8);
+        for (var i = 0; i < 50; i++)
+        {
+            world.Step(0.01f);
+            peak = MathF.Max(peak, mesh.Material.EmissionColor.R);
+        }
+
+        Assert.True(peak > 0.95f, $"peak {peak}");
+        Assert.Equal(start, mesh.Material.EmissionColor);
+        Assert.Equal(0, world.Tweens.ActiveCount);
+    }
+
+    [Fact]
+    public void Zooming_moves_the_field_of_view_evenly_by_the_amount()
+    {
+        using var world = KitWorld.Create();
+        var cam = world.CreateObject("cam").AddComponent<VirtualCamera>();
+        cam.FieldOfView = 50;
+
+        ZelkUtils.ZoomCamera(cam, 10, 1);
+        world.StepSeconds(0.5f);
+        Assert.Equal(55, cam.FieldOfView, 1);
+        world.StepSeconds(0.6f);
+        Assert.Equal(60, cam.FieldOfView, 3);
+    }
 }
