@@ -1,10 +1,23 @@
 namespace PetDash.Bench;
 
-/// <summary>Frame-cost benchmark; each section prints NAME: VALUE lines.</summary>
+/// <summary>
+/// Frame-cost benchmark: <c>dotnet run -c Release --project bench [-- section...]</c>. Each section prints
+/// NAME: VALUE lines; with names given only those sections run.
+/// </summary>
 public static class Program
 {
-    public static int Main()
+    private static readonly IBenchSection[] sections =
     {
+        new CoreSection(),
+    };
+
+    public static int Main(string[] args)
+    {
+        foreach (var section in sections)
+        {
+            if (args.Length > 0 && Array.IndexOf(args, section.Name) < 0) continue;
+            section.Run(Console.Out);
+        }
         return 0;
     }
 }
