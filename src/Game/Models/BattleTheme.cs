@@ -1,0 +1,8 @@
+namespace PetDash.Game;
+
+/// <summary>The look of the battle arena.</summary>
+public enum BattleTheme
+{
+    Evil = 0,
+    Ice = 1,
+}

@@ -1,0 +1,9 @@
+using PetDash.Engine;
+
+namespace PetDash.Game;
+
+/// <summary>Marks one dressing of the battle arena with its theme; the battle shows the one it needs.</summary>
+public sealed class BattleThemeModel : Component
+{
+    public BattleTheme Theme;
+}

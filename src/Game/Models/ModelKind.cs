@@ -1,0 +1,42 @@
+using PetDash.Engine;
+
+namespace PetDash.Game;
+
+/// <summary>What a kind of model must carry for the game code that plays it: clips, clip events and anchors.</summary>
+public sealed record ModelKind(string Name, string[] Clips, (string Clip, string Event)[] Events, string[] Anchors)
+{
+    public static readonly ModelKind Pet = new("pet",
+        new[] { "Idle", "Runing", "Walk", "Die", "NormalAttack", "SpecialAttack" },
+        new[] { ("NormalAttack", PetModel.NormalAttackEventName), ("SpecialAttack", PetModel.SpecialAttackEventName) },
+        new[] { "healthUIPoint", "projectilePoint" });
+
+    public static readonly ModelKind GatePet = new("gatepet", new[] { "Idle", "Hit", "Die", "Attack" }, Array.Empty<(string, string)>(), Array.Empty<string>());
+
+    public static readonly ModelKind Skin = new("skin",
+        new[] { "idle", "run", "walk", "jump", "shoot", "hit", "win", "dead", "lose", "throwball", "collectPet" },
+        new[] { ("throwball", "ThrowBall") },
+        new[] { "BallHolder", "shootPoint" });
+
+    public static readonly ModelKind Trainer = new("trainer", new[] { "idle", "win", "lose", "throwball" }, new[] { ("throwball", "ThrowBall") }, new[] { "handBall" });
+
+    public static readonly ModelKind Item = new("item", new[] { "Idle" }, Array.Empty<(string, string)>(), Array.Empty<string>());
+
+    public static readonly ModelKind[] All = { Pet, GatePet, Skin, Trainer, Item };
+
+    public static ModelKind? Find(string name) => Array.Find(All, k => k.Name == name);
+
+    /// <summary>Every way <paramref name="model"/> falls short of its kind, as "file: field: problem" lines.</summary>
+    public List<string> Check(SceneObject model)
+    {
+        var problems = new List<string>();
+        var source = model.GetComponent<ModelInfo>()?.Source ?? model.Name;
+        var player = model.GetComponent<AnimationPlayer>();
+        foreach (var clip in Clips)
+            if (player?.GetClip(clip) == null) problems.Add($"{source}: clips: a {Name} model needs a clip '{clip}'");
+        foreach (var (clip, evt) in Events)
+            if (player?.GetClip(clip) is AnimationClip c && !c.HasEvent(evt)) problems.Add($"{source}: clips '{clip}'.events: needs the event '{evt}'");
+        foreach (var anchor in Anchors)
+            if (model.Transform.FindDeep(anchor) == null) problems.Add($"{source}: parts: a {Name} model needs the anchor '{anchor}'");
+        return problems;
+    }
+}

@@ -1,0 +1,74 @@
+using PetDash.Engine;
+
+namespace PetDash.Game.Tests.Models;
+
+public sealed class ModelContentTests : IDisposable
+{
+    private readonly World world = new(new WorldOptions { RethrowErrors = true });
+
+    public ModelContentTests() => ModelCatalog.Register(world.Resources);
+
+    public void Dispose() => world.Dispose();
+
+    private static string ModelsFolder => Path.Combine(AssetLocator.FindAssets(), ModelLoader.Folder);
+
+    /// <summary>Every model file except the libraries, as resource paths ("pets/Worm_1").</summary>
+    public static TheoryData<string> ModelFiles()
+    {
+        var data = new TheoryData<string>();
+        foreach (var file in Directory.GetFiles(ModelsFolder, "*.json", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
+        {
+            var path = Path.GetRelativePath(ModelsFolder, file).Replace('\\', '/')[..^".json".Length];
+            if (!path.StartsWith("library/", StringComparison.Ordinal)) data.Add(path);
+        }
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(ModelFiles))]
+    public void Every_model_file_loads_with_what_its_kind_needs(string path)
+    {
+        var model = world.Resources.Load<SceneObject>(path);
+        Assert.NotNull(model);
+        var info = model.GetComponent<ModelInfo>()!;
+        var kind = ModelKind.Find(info.Kind);
+        Assert.True(kind != null, $"{info.Source} has no known kind");
+        Assert.Empty(kind.Check(model));
+        Assert.NotNull(model.GetComponentInChildren<MeshRenderer>(true));
+    }
+
+    [Fact]
+    public void A_pet_instance_knows_its_clips_anchors_and_player_and_strikes_on_its_attack_event()
+    {
+        var pet = world.Instantiate(world.Resources.Load<SceneObject>(ModelCatalog.PetPath("Worm", 0))!).GetComponent<PetModel>()!;
+        Assert.Same(pet.GetComponent<AnimationPlayer>(), pet.AnimationPlayer);
+        Assert.True(pet.healthUIPoint.IsChildOf(pet.Transform));
+        Assert.True(pet.ProjectilePoint.IsChildOf(pet.Transform));
+        Assert.Equal("Runing", pet.Runing.Name);
+        var struck = 0;
+        pet.AnimationPlayer.Play(pet.NormalAttack).SetEventCallback(PetModel.NormalAttackEventName, () => struck++);
+        world.StepSeconds(1f);
+        Assert.Equal(1, struck);
+        Assert.False(pet.AnimationPlayer.IsPlaying);
+    }
+
+    [Fact]
+    public void A_file_that_lacks_what_its_kind_needs_fails_naming_the_file()
+    {
+        var root = Path.Combine(Path.GetTempPath(), "petdash-kind-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Path.Combine(root, "models", "pets"));
+        File.WriteAllText(Path.Combine(root, "models", "pets", "Half_1.json"), """{ "kind": "pet", "parts": [ { "name": "body", "shape": "sphere" } ] }""");
+        try
+        {
+            using var w = new World(new WorldOptions { AssetsRoot = root, RethrowErrors = true });
+            ModelCatalog.Register(w.Resources);
+            var e = Assert.Throws<ModelFormatException>(() => w.Resources.Load<SceneObject>("Pets/Half_1"));
+            Assert.Contains("models/pets/Half_1.json: clips: a pet model needs a clip 'Idle'", e.Message);
+            Assert.Contains("needs the anchor 'healthUIPoint'", e.Message);
+        }
+        finally
+        {
+            Directory.Delete(root, true);
+        }
+    }
+}
