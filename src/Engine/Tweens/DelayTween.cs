@@ -3,7 +3,7 @@ namespace PetDash.Engine;
 /// <summary>A tween with no value: a delayed call, or a pause inside a timeline.</summary>
 internal sealed class DelayTween : Tween
 {
-    protected override void Apply(float progress, int increments)
+    private protected override void Apply(float progress, int increments)
     {
     }
 }

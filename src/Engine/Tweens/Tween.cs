@@ -23,7 +23,7 @@ public abstract class Tween : IWaitable
     private float delayElapsed;
 
     public bool IsAlive { get; private set; }
-    public float Duration { get; private set; }
+    public float Duration { get; private protected set; }
     public float Delay { get; private set; }
 
     /// <summary>Number of loops; -1 loops without end.</summary>
@@ -44,8 +44,12 @@ public abstract class Tween : IWaitable
     /// <summary>Completed (or killed), or played backwards all the way to its start.</summary>
     public bool IsFinished => !IsAlive || IsComplete || (IsBackwards && !IsPlaying && elapsed <= 0);
 
-    protected float EaseAmplitude { get; private set; } = float.NaN;
-    protected float EasePeriod { get; private set; } = float.NaN;
+    public float EaseAmplitude { get; private set; } = float.NaN;
+    public float EasePeriod { get; private set; } = float.NaN;
+
+    private protected Tween()
+    {
+    }
 
     public TweenHandle Handle => new(this);
 
@@ -259,6 +263,7 @@ public abstract class Tween : IWaitable
         KilledFrame = Engine.Frame;
         Engine.OnKilled(this);
         Invoke(onKill, "kill");
+        Killed();
     }
 
     // ---- running ----
@@ -305,12 +310,21 @@ public abstract class Tween : IWaitable
             IsComplete = true;
             IsPlaying = false;
             Invoke(onComplete, "complete");
-            if (version == Version && IsComplete && !IsKeptAlive) Kill();
+            // Inside a timeline a tween lives as long as the timeline.
+            if (version == Version && IsComplete && !IsKeptAlive && Parent == null) Kill();
         }
         else if (to <= 0 && IsBackwards)
         {
             IsPlaying = false;
         }
+    }
+
+    /// <summary>A timeline puts one of its tweens at a time, in the timeline's direction.</summary>
+    internal void DriveTo(double to, bool backwards)
+    {
+        IsBackwards = backwards;
+        if (to < TotalDuration) IsComplete = false;
+        MoveTo(to, true);
     }
 
     private int LoopsDone(double at)
@@ -319,7 +333,7 @@ public abstract class Tween : IWaitable
         return (int)Math.Min(at / Duration, Loops < 0 ? int.MaxValue : Loops);
     }
 
-    private float LoopTime(double at, out int loop)
+    private protected float LoopTime(double at, out int loop)
     {
         if (Duration <= 0)
         {
@@ -331,15 +345,20 @@ public abstract class Tween : IWaitable
         return (float)Math.Clamp(at - (double)loop * Duration, 0, Duration);
     }
 
-    /// <summary>Shows the tween at a time: picks the loop, mirrors yoyo loops and applies the ease.</summary>
-    private void Render(double at)
+    /// <summary>Shows the tween at a time.</summary>
+    private protected virtual void Render(double at)
     {
-        var local = LoopTime(at, out var loop);
+        var progress = Progress(at, out var loop);
+        Apply(progress, LoopType == LoopType.Incremental ? loop : 0);
+    }
+
+    /// <summary>Eased progress of the loop playing at a time; yoyo loops run mirrored.</summary>
+    private protected float Progress(double at, out int loop)
+    {
+        var local = LoopTime(at, out loop);
         var t = Duration <= 0 ? 1f : local / Duration;
-        var increments = 0;
         if (LoopType == LoopType.Yoyo && (loop & 1) == 1) t = 1f - t;
-        else if (LoopType == LoopType.Incremental) increments = loop;
-        Apply(curve != null ? curve(t) : Easing.Evaluate(Ease, t, EaseAmplitude, EasePeriod), increments);
+        return curve != null ? curve(t) : Easing.Evaluate(Ease, t, EaseAmplitude, EasePeriod);
     }
 
     private bool AtDirectionEnd() => IsBackwards ? elapsed <= 0 && IsStarted : IsComplete;
@@ -358,12 +377,12 @@ public abstract class Tween : IWaitable
     }
 
     /// <summary>Called once when the tween first begins (after its delay): capture start values here.</summary>
-    protected virtual void Begin()
+    private protected virtual void Begin()
     {
     }
 
     /// <summary>Writes the value at eased progress <paramref name="progress"/>; <paramref name="increments"/> whole changes are added first (incremental loops).</summary>
-    protected abstract void Apply(float progress, int increments);
+    private protected abstract void Apply(float progress, int increments);
 
     /// <summary>Sets up a fresh tween from the pool.</summary>
     internal void Init(TweenEngine engine, float duration)
@@ -392,6 +411,11 @@ public abstract class Tween : IWaitable
         Ease = Ease.Linear;
         EaseAmplitude = EasePeriod = float.NaN;
         Id = Target = null;
+    }
+
+    /// <summary>After the tween is killed (a timeline kills its parts).</summary>
+    private protected virtual void Killed()
+    {
     }
 
     /// <summary>Kills this tween's parts whose object is being destroyed (timelines); plain tweens are handled by the engine.</summary>

@@ -39,6 +39,7 @@ public sealed class TweenEngine
     }
 
     internal int Frame => world.Time.FrameCount;
+    internal EngineRandom Random => world.Random;
 
     // ---- value tweens ----
 
@@ -55,6 +56,14 @@ public sealed class TweenEngine
     public Tween FromTo(Action<Vector3> setter, Vector3 from, Vector3 to, float duration) => Value<Vector3, Vector3Math>(null, setter, to, duration, true, from);
     public Tween FromTo(Action<Quaternion> setter, Quaternion from, Quaternion to, float duration) => Value<Quaternion, QuaternionMath>(null, setter, to, duration, true, from);
     public Tween FromTo(Action<Colour> setter, Colour from, Colour to, float duration) => Value<Colour, ColourMath>(null, setter, to, duration, true, from);
+
+    /// <summary>An empty timeline to fill with <see cref="TweenTimeline.Append"/> and friends; it plays linearly unless eased.</summary>
+    public TweenTimeline Timeline()
+    {
+        var t = Rent<TweenTimeline>(0);
+        t.SetEase(Ease.Linear);
+        return t;
+    }
 
     /// <summary>Calls <paramref name="action"/> after a delay (game time unless <paramref name="realTime"/>); kill it to cancel.</summary>
     public Tween DelayedCall(float seconds, Action action, bool realTime = false) =>

@@ -19,14 +19,14 @@ internal sealed class ValueTween<T, TMath> : Tween
         from = start;
     }
 
-    protected override void Begin()
+    private protected override void Begin()
     {
         if (!hasFrom) from = getter!();
         end = IsRelative ? TMath.Add(from, endSetting, 1f) : endSetting;
         change = TMath.Change(from, end);
     }
 
-    protected override void Apply(float progress, int increments)
+    private protected override void Apply(float progress, int increments)
     {
         if (increments == 0)
         {
