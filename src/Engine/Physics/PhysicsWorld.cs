@@ -15,12 +15,14 @@ public sealed class PhysicsWorld
     public const int IgnoreRaycastLayer = 2;
     public const int DefaultRaycastLayers = ~(1 << IgnoreRaycastLayer);
 
+    private readonly World world;
     private readonly List<RigidBody> bodies = new();
     private readonly uint[] layerMatrix = new uint[32];
     private readonly TriggerContacts contacts;
 
     internal PhysicsWorld(World world)
     {
+        this.world = world;
         contacts = new TriggerContacts(world, this);
         Array.Fill(layerMatrix, uint.MaxValue);
     }
@@ -102,6 +104,22 @@ public sealed class PhysicsWorld
 
     public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers) =>
         Raycast(origin, direction, maxDistance, layerMask, out hit);
+
+    /// <summary>
+    /// A tap on the scene: the ray from <paramref name="camera"/> through a screen point (pixels, origin
+    /// bottom-left, as the input gives them), with the camera's vertical field of view over the screen size.
+    /// </summary>
+    public bool RaycastFromScreen(Camera camera, Vector2 screenPoint, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers)
+    {
+        var screen = world.Input.ScreenSize;
+        var t = camera.Transform;
+        var tanHalf = MathF.Tan(camera.FieldOfView * 0.5f * Mathx.Deg2Rad);
+        var aspect = screen.Y > 0 ? screen.X / screen.Y : 1f;
+        var x = screen.X > 0 ? screenPoint.X / screen.X * 2f - 1f : 0;
+        var y = screen.Y > 0 ? screenPoint.Y / screen.Y * 2f - 1f : 0;
+        var dir = Vector3.Transform(new Vector3(x * tanHalf * aspect, y * tanHalf, 1f), t.Rotation);
+        return Raycast(t.Position, dir, maxDistance, layerMask, out hit);
+    }
 
     /// <summary>Fills <paramref name="results"/> (cleared first) with the volumes touching the sphere; returns how many.</summary>
     public int OverlapSphere(Vector3 center, float radius, List<TriggerVolume> results, int layerMask = AllLayers)

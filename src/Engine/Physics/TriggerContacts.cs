@@ -119,7 +119,9 @@ internal sealed class TriggerContacts
         }
         var n = order.Count;
         var spread = sumSq / n - sum / n * (sum / n);
-        axis = spread.X >= spread.Y && spread.X >= spread.Z ? 0 : spread.Z >= spread.Y ? 2 : 1;
+        var widest = spread.X >= spread.Y && spread.X >= spread.Z ? 0 : spread.Z >= spread.Y ? 2 : 1;
+        // Switch only for a clearly wider spread: each switch costs a full re-sort.
+        if (Along(spread) * 1.25f < (widest == 0 ? spread.X : widest == 1 ? spread.Y : spread.Z)) axis = widest;
         for (var i = 1; i < n; i++)
         {
             var v = order[i];

@@ -49,6 +49,26 @@ public class QueryTests
         Assert.Equal("ignored", hit.SceneObject.Name);
     }
 
+    [Theory]
+    [InlineData(0.5f, 0.5f, "middle")]
+    [InlineData(0.75f, 0.5f, "right")]
+    [InlineData(0.5f, 0.25f, "low")]
+    [InlineData(0.25f, 0.5f, null)]
+    public void A_tap_casts_from_the_camera_through_the_screen_point(float u, float v, string? expected)
+    {
+        using var world = TestWorld.Create();
+        world.Input.ScreenSize = new Vector2(1080, 1920);
+        var camera = world.CreateObject("camera").AddComponent<Camera>();
+        camera.FieldOfView = 60;
+        camera.Transform.Position = new Vector3(0, 0, -10);
+        var tanHalf = MathF.Tan(MathF.PI / 6);
+        Place(world, "middle", VolumeShape.Sphere, Vector3.Zero).Radius = 0.3f;
+        Place(world, "right", VolumeShape.Sphere, new Vector3(0.5f * 10 * tanHalf * 1080 / 1920, 0, 0)).Radius = 0.3f;
+        Place(world, "low", VolumeShape.Sphere, new Vector3(0, -0.5f * 10 * tanHalf, 0)).Radius = 0.3f;
+        var tapped = world.Physics.RaycastFromScreen(camera, new Vector2(u * 1080, v * 1920), out var hit);
+        Assert.Equal(expected, tapped ? hit.SceneObject.Name : null);
+    }
+
     [Fact]
     public void Overlap_sphere_lists_touching_volumes_on_the_masked_layers_into_the_callers_list()
     {

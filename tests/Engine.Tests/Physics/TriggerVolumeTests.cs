@@ -126,6 +126,37 @@ public class TriggerVolumeTests
     }
 
     [Fact]
+    public void Copies_of_templates_and_of_live_objects_each_take_part_on_their_own()
+    {
+        using var world = TestWorld.Create();
+        var area = Volume(world, "area", VolumeShape.Box, Vector3.Zero, 10f);
+        var template = new SceneObject("coin");
+        TriggerVolume.Sphere(template, 0.5f);
+        template.AddComponent(new RigidBody { UseGravity = false });
+        var first = world.Instantiate(template);
+        world.Step(Step);
+        world.Instantiate(first);
+        world.Instantiate(template, new Vector3(3, 0, 0), Quaternion.Identity);
+        world.Step(Step);
+        Assert.Equal(4, world.Physics.VolumeCount);
+        Assert.Equal(3, world.Physics.BodyCount);
+        Assert.Equal(new[] { "enter coin", "enter coin", "enter coin" }, Log(area));
+    }
+
+    [Fact]
+    public void Moving_an_object_to_a_layer_that_does_not_meet_ends_the_contact()
+    {
+        using var world = TestWorld.Create();
+        var area = Volume(world, "area", VolumeShape.Box, Vector3.Zero, 4f);
+        var pet = Volume(world, "pet", VolumeShape.Sphere, Vector3.Zero, 1f);
+        world.Physics.SetLayerCollision(0, 9, false);
+        world.Step(Step);
+        pet.SceneObject.Layer = 9;
+        world.Step(Step);
+        Assert.Equal(new[] { "enter pet", "exit pet" }, Log(area));
+    }
+
+    [Fact]
     public void Walking_from_one_area_into_a_touching_one_leaves_the_first_before_entering_the_second()
     {
         using var world = TestWorld.Create();
