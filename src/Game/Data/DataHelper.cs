@@ -1,0 +1,20 @@
+namespace PetDash.Game;
+
+/// <summary>Shortcuts to the design record of the current skin and the current enemy trainer.</summary>
+public static class DataHelper
+{
+    public static PlayerData GetCurrentPlayerData()
+    {
+        var skin = Profile.Instance.CurrentSkin;
+        foreach (var p in DataManager.Instance.playerDataList)
+            if (p.SkinId == skin) return p;
+        throw new KeyNotFoundException("Current Player data not found");
+    }
+
+    public static EnemyData GetCurrentEnemyData()
+    {
+        var enemies = DataManager.Instance.enemyDataList;
+        var n = enemies.Length;
+        return enemies[((Profile.Instance.UserData.EnemyIndex % n) + n) % n];
+    }
+}

@@ -1,0 +1,8 @@
+namespace PetDash.Game;
+
+/// <summary>The icon (a sprite name) of an item type.</summary>
+public sealed class ItemData
+{
+    public ItemType Type;
+    public string? Icon;
+}

@@ -1,0 +1,9 @@
+namespace PetDash.Game;
+
+/// <summary>One owned pet: its data name, its level (1 to 15) and the items still needed for the next level.</summary>
+public sealed class PetStoreData
+{
+    public string? Name;
+    public int Level = 1;
+    public ItemBlock? Block;
+}

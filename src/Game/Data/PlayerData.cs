@@ -1,0 +1,11 @@
+namespace PetDash.Game;
+
+/// <summary>One player skin: its name on screen, portraits (sprite names) and colour scheme.</summary>
+public sealed class PlayerData
+{
+    public PlayerSkin SkinId;
+    public string CallName = "";
+    public string? VsIcon;
+    public string? SkinTexture;
+    public string? Avatar;
+}
