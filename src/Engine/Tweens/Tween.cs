@@ -63,7 +63,7 @@ public abstract class Tween : IWaitable
     public float Position => LoopTime(elapsed, out _);
 
     /// <summary>Loops fully played.</summary>
-    public int CompletedLoops => Duration <= 0 ? (IsComplete ? Math.Max(Loops, 1) : 0) : (int)Math.Min(elapsed / Duration, Loops < 0 ? int.MaxValue : Loops);
+    public int CompletedLoops => IsStarted ? LoopsDone(elapsed) : 0;
 
     // ---- setup ----
 
@@ -226,7 +226,7 @@ public abstract class Tween : IWaitable
         IsPlaying = true;
         delayElapsed = includeDelay ? 0f : Delay;
         elapsed = 0;
-        if (IsStarted) Render(0);
+        if (IsStarted) Guarded(true);
     }
 
     /// <summary>
@@ -272,7 +272,7 @@ public abstract class Tween : IWaitable
     internal void Advance(float dt)
     {
         if (!IsPlaying) return;
-        if (!IsStarted && !IsBackwards && delayElapsed < Delay)
+        if (!IsBackwards && delayElapsed < Delay)
         {
             delayElapsed += dt;
             if (delayElapsed < Delay) return;
@@ -288,7 +288,7 @@ public abstract class Tween : IWaitable
         if (!IsStarted)
         {
             IsStarted = true;
-            Begin();
+            if (!Guarded(false)) return;
             Invoke(onStart, "start");
             if (version != Version) return;
         }
@@ -296,7 +296,7 @@ public abstract class Tween : IWaitable
         to = Math.Clamp(to, 0, total);
         var loopsBefore = LoopsDone(elapsed);
         elapsed = to;
-        Render(to);
+        if (!Guarded(true)) return;
         Invoke(onUpdate, "update");
         if (version != Version) return;
         if (loopCallbacks && onStepComplete != null)
@@ -325,6 +325,26 @@ public abstract class Tween : IWaitable
         IsBackwards = backwards;
         if (to < TotalDuration) IsComplete = false;
         MoveTo(to, true);
+    }
+
+    /// <summary>
+    /// Captures the start (or renders the current time); a getter or setter that fails, say because its
+    /// target is gone, would fail every frame, so the tween is reported once and killed.
+    /// </summary>
+    private bool Guarded(bool render)
+    {
+        try
+        {
+            if (render) Render(elapsed);
+            else Begin();
+            return true;
+        }
+        catch (Exception e)
+        {
+            Engine.ReportError(this, render ? "value" : "start value", e);
+            Kill();
+            return false;
+        }
     }
 
     private int LoopsDone(double at)

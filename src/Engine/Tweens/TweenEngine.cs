@@ -67,7 +67,7 @@ public sealed class TweenEngine
 
     /// <summary>Calls <paramref name="action"/> after a delay (game time unless <paramref name="realTime"/>); kill it to cancel.</summary>
     public Tween DelayedCall(float seconds, Action action, bool realTime = false) =>
-        Rent<DelayTween>(seconds).SetEase(Ease.Linear).SetRealTime(realTime).OnComplete(action);
+        Rent<DelayTween>(seconds).SetRealTime(realTime).OnComplete(action);
 
     private Tween Value<T, TMath>(Func<T>? getter, Action<T> setter, T end, float duration, bool fromGiven = false, T from = default)
         where T : struct

@@ -71,6 +71,22 @@ public class TweenControlTests
     }
 
     [Fact]
+    public void Restarting_snaps_back_to_the_start_and_waits_the_delay_again()
+    {
+        using var world = TestWorld.Create();
+        var box = new Box();
+        world.Tweens.To(() => box.V, v => box.V = v, 1f, 0.5f).SetDelay(0.5f).SetKeepAlive().SetId("ui_item");
+        world.StepFrames(61);
+        Assert.Equal(1f, box.V);
+        world.Tweens.Restart("ui_item");
+        Assert.Equal(0f, box.V);
+        world.StepFrames(29);
+        Assert.Equal(0f, box.V);
+        world.StepFrames(32);
+        Assert.Equal(1f, box.V);
+    }
+
+    [Fact]
     public void A_stale_handle_does_not_reach_the_tween_that_reuses_its_object()
     {
         using var world = TestWorld.Create();
@@ -114,6 +130,20 @@ public class TweenControlTests
         call.Kill();
         world.StepFrames(60);
         Assert.False(called);
+    }
+
+    [Fact]
+    public void A_tween_whose_setter_fails_is_reported_once_and_killed_while_the_frame_goes_on()
+    {
+        using var world = new World(new WorldOptions { RethrowErrors = false });
+        var fails = 0;
+        var other = new Box();
+        world.Tweens.To(() => 0f, _ => throw new InvalidOperationException("gone " + ++fails), 1f, 1f);
+        world.Tweens.To(() => other.V, v => other.V = v, 1f, 1f);
+        world.StepFrames(60);
+        Assert.Equal(1, fails);
+        Assert.Equal(1f, other.V);
+        Assert.Equal(1, world.Log.ErrorCount);
     }
 
     private sealed class AfterFrameProbe : Component
