@@ -13,10 +13,13 @@ public sealed class VirtualCamera : Component
     public float FieldOfView = 60f;
     public Transform? Follow;
 
-    /// <summary>World-space offset from the follow target.</summary>
+    /// <summary>Offset from the follow target: in world axes, or in the target's own when <see cref="OffsetsInTargetFrame"/>.</summary>
     public Vector3 FollowOffset = new(0, 5, -8);
     public Transform? LookAt;
     public Vector3 LookAtOffset;
+
+    /// <summary>Turn both offsets with their targets (a camera that stays behind a runner on a curving path).</summary>
+    public bool OffsetsInTargetFrame;
 
     /// <summary>Seconds the main camera takes to blend to this camera when it becomes live.</summary>
     public float BlendTime = 1f;
@@ -30,10 +33,13 @@ public sealed class VirtualCamera : Component
     public void ApplyTargets()
     {
         if (Follow != null && !Follow.SceneObject.IsDestroyed)
-            Transform.Position = Follow.Position + FollowOffset;
+            Transform.Position = Follow.Position + Offset(Follow, FollowOffset);
         if (LookAt != null && !LookAt.SceneObject.IsDestroyed)
-            Transform.LookAt(LookAt.Position + LookAtOffset);
+            Transform.LookAt(LookAt.Position + Offset(LookAt, LookAtOffset));
     }
+
+    private Vector3 Offset(Transform target, Vector3 offset) =>
+        OffsetsInTargetFrame ? Vector3.Transform(offset, target.Rotation) : offset;
 
     protected override void OnEnable()
     {

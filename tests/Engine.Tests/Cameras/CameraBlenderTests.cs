@@ -114,4 +114,21 @@ public sealed class CameraBlenderTests : IDisposable
         var toPlayer = Vector3.Normalize(player.Position - main.Transform.Position);
         Assert.Equal(1f, Vector3.Dot(toPlayer, main.Transform.Forward), 4);
     }
+
+    [Fact]
+    public void Offsets_in_the_target_frame_keep_the_camera_behind_a_turned_target()
+    {
+        var runner = world.CreateObject("runner").Transform;
+        runner.Rotation = Rotation.Euler(0, 90, 0);
+        var cam = View("run", Vector3.Zero, 60);
+        cam.Follow = runner;
+        cam.FollowOffset = new Vector3(0, 5, -8);
+        cam.OffsetsInTargetFrame = true;
+
+        world.StepFrames(1);
+
+        Assert.Equal(-8f, main.Transform.Position.X, 4);
+        Assert.Equal(5f, main.Transform.Position.Y, 4);
+        Assert.Equal(0f, main.Transform.Position.Z, 4);
+    }
 }

@@ -1,0 +1,82 @@
+using System.Numerics;
+using PetDash.Engine;
+using Zelk;
+
+namespace PetDash.Game;
+
+/// <summary>Decides which virtual camera is live, re-aims follow cameras after teleports, shakes and zooms.</summary>
+public sealed class CameraController : Component
+{
+    public static CameraController Instance = null!;
+
+    /// <summary>Every virtual camera of the game, not only the battle ones.</summary>
+    public CameraID[] battleCameras = Array.Empty<CameraID>();
+    public CameraID? currentCamera;
+    public CameraBlender? blender;
+    public Vector3 cameraFollowLandOffset;
+
+    /// <summary>Whom follow cameras are re-placed around after a teleport.</summary>
+    public Transform? player;
+
+    static CameraController() => World.TearingDown += () => Instance = null!;
+
+    public bool IsBlending => blender != null && blender.IsBlending;
+
+    protected override void OnCreate()
+    {
+        Instance = this;
+        blender = MainCamera.Find(World)?.GetComponent<CameraBlender>() ?? World.FindComponent<CameraBlender>();
+        DeActiveCameras();
+    }
+
+    public void ActiveCamera(WhichCamera cameraWhich)
+    {
+        foreach (var c in battleCameras)
+        {
+            var match = c.WhichCamera == cameraWhich;
+            c.SceneObject.SetActive(match);
+            if (match) currentCamera = c;
+        }
+    }
+
+    public void DeActiveCameras()
+    {
+        foreach (var c in battleCameras) c.SceneObject.SetActive(false);
+    }
+
+    public CameraID GetCamera(WhichCamera id)
+    {
+        foreach (var c in battleCameras)
+            if (c.WhichCamera == id) return c;
+        throw new InvalidOperationException(id + " not found!");
+    }
+
+    public void ResetFollowCamera(WhichCamera whichCamera)
+    {
+        var c = GetCamera(whichCamera);
+        var target = player ?? throw new InvalidOperationException("CameraController has no player to follow");
+        var t = c.Transform;
+        t.Position = target.Position + cameraFollowLandOffset;
+        var flat = Engine.Mathx.Horizontal(target.Position - t.Position);
+        if (flat.LengthSquared() < 1e-8f) return;
+        var euler = t.EulerAngles;
+        euler.Y = MathF.Atan2(flat.X, flat.Z) * Engine.Mathx.Rad2Deg;
+        t.EulerAngles = euler;
+    }
+
+    /// <summary>
+    /// Shakes the live camera's object. A camera with a follow target is re-placed after all frame updates,
+    /// so only standing cameras (the battle ones) show it.
+    /// </summary>
+    public void Shake()
+    {
+        var live = blender?.LiveCamera ?? currentCamera?.VirtualCamera;
+        live?.Transform.ShakePosition(0.4f, 1f, 10, 90f, fadeOut: true);
+    }
+
+    /// <summary>Widens (positive) or narrows the current camera's field of view, linearly, after all frame updates.</summary>
+    public void Zoom(float amount, float duration)
+    {
+        ZelkUtils.ZoomCamera(currentCamera!.VirtualCamera, amount, duration);
+    }
+}

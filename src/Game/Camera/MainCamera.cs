@@ -1,0 +1,28 @@
+using PetDash.Engine;
+using Zelk;
+
+namespace PetDash.Game;
+
+/// <summary>Finds the camera the scene is drawn through: the one tagged "MainCamera", else the first.</summary>
+internal static class MainCamera
+{
+    private static readonly List<Camera> scratch = new();
+
+    public static Camera? Find(World world)
+    {
+        scratch.Clear();
+        world.FindComponents(scratch);
+        Camera? found = null;
+        foreach (var c in scratch)
+        {
+            if (c.Tag == Tags.MAIN_CAMERA)
+            {
+                found = c;
+                break;
+            }
+            found ??= c;
+        }
+        scratch.Clear();
+        return found;
+    }
+}

@@ -1,0 +1,129 @@
+using System.Numerics;
+using PetDash.Engine;
+
+namespace PetDash.Game.Tests.Cameras;
+
+public sealed class CameraControllerTests : IDisposable
+{
+    private readonly World world = new(new WorldOptions { RethrowErrors = true, Seed = 3 });
+    private readonly CameraBlender blender;
+    private readonly CameraController controller;
+    private readonly PetDash.Engine.Camera main;
+
+    public CameraControllerTests()
+    {
+        var cam = world.CreateObject("Main Camera");
+        cam.Tag = "MainCamera";
+        main = cam.AddComponent<PetDash.Engine.Camera>();
+        blender = cam.AddComponent<CameraBlender>();
+        var ids = new[]
+        {
+            Rig(WhichCamera.Run_Menu, new Vector3(0, 4, -7)),
+            Rig(WhichCamera.Run_Running, new Vector3(0, 8, -10)),
+            Rig(WhichCamera.Battle_View, new Vector3(50, 13, -20)),
+        };
+        var o = world.CreateObject("CameraController");
+        controller = new CameraController { battleCameras = ids, cameraFollowLandOffset = new Vector3(0, 10, -10) };
+        o.AddComponent(controller);
+    }
+
+    public void Dispose() => world.Dispose();
+
+    private CameraID Rig(WhichCamera which, Vector3 position)
+    {
+        var o = world.CreateObject(which.ToString());
+        o.Transform.Position = position;
+        o.Transform.EulerAngles = new Vector3(30, 0, 0);
+        o.AddComponent(new VirtualCamera { FieldOfView = 60, BlendTime = 1f });
+        var id = new CameraID { WhichCamera = which };
+        o.AddComponent(id);
+        return id;
+    }
+
+    [Fact]
+    public void Creating_the_controller_lowers_every_camera_and_activating_one_makes_it_live()
+    {
+        Assert.All(controller.battleCameras, c => Assert.False(c.SceneObject.ActiveSelf));
+
+        controller.ActiveCamera(WhichCamera.Run_Menu);
+        world.StepFrames(1);
+
+        Assert.Same(controller.GetCamera(WhichCamera.Run_Menu), controller.currentCamera);
+        Assert.Equal(new[] { true, false, false }, controller.battleCameras.Select(c => c.SceneObject.ActiveSelf));
+        Assert.Equal(new Vector3(0, 4, -7), main.Transform.Position);
+    }
+
+    [Fact]
+    public void Switching_cameras_blends_and_activating_the_live_one_again_starts_no_new_blend()
+    {
+        controller.ActiveCamera(WhichCamera.Run_Menu);
+        world.StepFrames(1);
+
+        controller.ActiveCamera(WhichCamera.Run_Running);
+        world.StepFrames(1);
+        Assert.True(controller.IsBlending);
+        world.StepSeconds(1f);
+        Assert.False(controller.IsBlending);
+
+        controller.ActiveCamera(WhichCamera.Run_Running);
+        world.StepFrames(1);
+        Assert.False(controller.IsBlending);
+        Assert.Equal(new Vector3(0, 8, -10), main.Transform.Position);
+    }
+
+    [Fact]
+    public void An_unknown_camera_lowers_all_and_keeps_the_current_one()
+    {
+        controller.ActiveCamera(WhichCamera.Run_Menu);
+
+        controller.ActiveCamera(WhichCamera.Jump);
+
+        Assert.All(controller.battleCameras, c => Assert.False(c.SceneObject.ActiveSelf));
+        Assert.Equal(WhichCamera.Run_Menu, controller.currentCamera!.WhichCamera);
+        var e = Assert.Throws<InvalidOperationException>(() => controller.GetCamera(WhichCamera.Jump));
+        Assert.Equal("Jump not found!", e.Message);
+    }
+
+    [Fact]
+    public void Resetting_a_follow_camera_places_it_by_the_player_and_turns_only_its_yaw_towards_him()
+    {
+        controller.player = world.CreateObject("player").Transform;
+        controller.player.Position = new Vector3(20, 0, 5);
+        var run = controller.GetCamera(WhichCamera.Run_Running);
+        run.Transform.EulerAngles = new Vector3(30, 123, 0);
+        controller.cameraFollowLandOffset = new Vector3(-10, 10, 0);
+
+        controller.ResetFollowCamera(WhichCamera.Run_Running);
+
+        Assert.Equal(new Vector3(10, 10, 5), run.Transform.Position);
+        Assert.Equal(30f, run.Transform.EulerAngles.X, 2);
+        Assert.Equal(90f, run.Transform.EulerAngles.Y, 2);
+    }
+
+    [Fact]
+    public void Zoom_widens_the_current_camera_linearly()
+    {
+        controller.ActiveCamera(WhichCamera.Run_Menu);
+
+        controller.Zoom(10f, 1f);
+        world.StepSeconds(0.5f);
+        Assert.Equal(65f, controller.currentCamera!.VirtualCamera.FieldOfView, 1);
+        world.StepSeconds(0.5f);
+        Assert.Equal(70f, controller.currentCamera.VirtualCamera.FieldOfView, 3);
+    }
+
+    [Fact]
+    public void Shake_moves_the_live_camera_and_settles_it_where_it_was_after_four_tenths_of_a_second()
+    {
+        controller.ActiveCamera(WhichCamera.Battle_View);
+        world.StepFrames(1);
+        var cam = controller.GetCamera(WhichCamera.Battle_View).Transform;
+
+        controller.Shake();
+        world.StepSeconds(0.1f);
+        Assert.NotEqual(new Vector3(50, 13, -20), cam.Position);
+
+        world.StepSeconds(0.35f);
+        Assert.Equal(new Vector3(50, 13, -20), cam.Position);
+    }
+}
