@@ -1,10 +1,18 @@
 namespace PetDash.Engine;
 
-/// <summary>Text drawn in the scene at its object's position, optionally turned to face the camera.</summary>
+/// <summary>
+/// Text drawn in the scene at its object's position, optionally turned to face the camera.
+/// <see cref="FontSize"/> is the letter height in pixels of the 1080 x 1920 reference picture (scaled with the window);
+/// with <see cref="WorldHeight"/> above zero the text is that many metres tall instead and shrinks with distance.
+/// </summary>
 public sealed class TextLabel3D : Component
 {
     public string Text = "";
     public Colour Color = Colour.White;
     public int FontSize = 32;
     public bool FaceCamera = true;
+    public float WorldHeight;
+
+    /// <summary>A dark rim around the letters keeps them readable on any background; clear for none.</summary>
+    public Colour OutlineColor = new(0, 0, 0, 0.6f);
 }
