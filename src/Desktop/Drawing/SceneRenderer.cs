@@ -1,18 +1,153 @@
+using System.Numerics;
 using PetDash.Engine;
 using Raylib_cs;
 
 namespace PetDash.Desktop.Drawing;
 
-/// <summary>Draws the world's scene through its main camera into the letterboxed picture.</summary>
+/// <summary>
+/// Draws the world's scene: first every camera that renders into a texture, then the main camera into the
+/// letterboxed picture. Per view: sky, opaque meshes, transparent meshes far to near, lines, particles, then labels.
+/// </summary>
 public sealed class SceneRenderer : IDisposable
 {
+    private readonly SceneCollector scene = new();
+    private readonly LitShader shader = new();
+    private readonly GpuMeshCache meshes = new();
+    private readonly LinePainter lines = new();
+    private readonly ParticlePainter particles = new();
+    private readonly List<(float Distance, int Index)> transparent = new(64);
+    private readonly Comparison<(float Distance, int Index)> farFirst = (a, b) => b.Distance.CompareTo(a.Distance);
+
+    public LabelPainter Labels { get; } = new();
+
     public void Draw(World world, Rectangle picture)
     {
-        _ = world;
-        Raylib.DrawRectangleGradientV((int)picture.X, (int)picture.Y, (int)picture.Width, (int)picture.Height, new Color(92, 170, 255, 255), new Color(196, 230, 255, 255));
+        scene.Collect(world);
+        Camera? main = null;
+        foreach (var cam in scene.Cameras)
+        {
+            if (cam.TargetTexture != null)
+            {
+                DrawIntoTexture(cam);
+                continue;
+            }
+            if (main == null || cam.SceneObject.CompareTag("MainCamera") && !main.SceneObject.CompareTag("MainCamera")) main = cam;
+        }
+        if (main == null)
+        {
+            Raylib.DrawRectangleRec(picture, new Color(196, 230, 255, 255));
+            return;
+        }
+        Raylib.BeginScissorMode((int)picture.X, (int)picture.Y, (int)picture.Width, (int)picture.Height);
+        DrawView(new ViewSetup(main, picture, Raylib.GetRenderHeight()), Raylib.GetRenderWidth());
+        Raylib.EndScissorMode();
+        meshes.EndFrame();
+    }
+
+    private void DrawIntoTexture(Camera cam)
+    {
+        var rt = RenderTargets.Get(cam.TargetTexture!);
+        Raylib.BeginTextureMode(rt);
+        Raylib.ClearBackground(cam.BackgroundColor is { } bg ? DrawSpace.ToColor(bg) : Color.Blank);
+        var size = new Rectangle(0, 0, rt.Texture.Width, rt.Texture.Height);
+        DrawView(new ViewSetup(cam, size, rt.Texture.Height), rt.Texture.Width);
+        Raylib.EndTextureMode();
+    }
+
+    private void DrawView(in ViewSetup view, int bufferWidth)
+    {
+        SkyPainter.Draw(view);
+        view.Begin3D();
+        shader.SetScene(new SceneLighting(scene.Light, view.Camera), view.Eye);
+        transparent.Clear();
+        var items = scene.Meshes;
+        for (var i = 0; i < items.Count; i++)
+        {
+            var item = items[i];
+            if (!view.Camera.Sees(item.Renderer.SceneObject)) continue;
+            var m = item.Renderer.Material;
+            if (m.Transparent || m.Color.A < 0.999f)
+            {
+                if (m.Color.A > 0.004f) transparent.Add((Vector3.DistanceSquared(DrawSpace.Mirror(Centre(item)), view.Eye), i));
+                continue;
+            }
+            DrawMesh(item);
+        }
+        if (transparent.Count > 0)
+        {
+            transparent.Sort(farFirst);
+            Rlgl.DisableDepthMask();
+            foreach (var (_, index) in transparent) DrawMesh(items[index]);
+            Rlgl.EnableDepthMask();
+        }
+        lines.Draw(scene.Lines, view);
+        particles.Draw(scene.Effects, view);
+        view.End3D(bufferWidth);
+        Labels.Draw(scene.Labels, view);
+    }
+
+    private static Vector3 Centre(in SceneCollector.MeshItem item) =>
+        item.Renderer.Mesh is { Positions.Length: > 0 } mesh ? mesh.Positions[mesh.Positions.Length / 2] : item.World.Translation;
+
+    private void DrawMesh(in SceneCollector.MeshItem item)
+    {
+        var r = item.Renderer;
+        var m = r.Material;
+        shader.SetSurface(DrawSpace.ToColor(m.Color), DrawSpace.ToVector(m.EmissionColor), m.Unlit);
+        if (r.Mesh != null)
+        {
+            if (!meshes.TryGet(r.Mesh, out var built)) return;
+            // Code-built meshes may wind either way; draw both sides.
+            Rlgl.DisableBackfaceCulling();
+            Raylib.DrawMesh(built, shader.Material, DrawSpace.ModelMatrix(Matrix4x4.Identity));
+            Rlgl.EnableBackfaceCulling();
+            return;
+        }
+        if (r.Shape == PrimitiveShape.Capsule)
+        {
+            DrawCapsule(item.World);
+            return;
+        }
+        Raylib.DrawMesh(meshes.Primitive(r.Shape), shader.Material, DrawSpace.ModelMatrix(item.World));
+    }
+
+    /// <summary>A cylinder between two spheres, with round ends whatever the scale.</summary>
+    private void DrawCapsule(in Matrix4x4 world)
+    {
+        var ax = new Vector3(world.M11, world.M12, world.M13);
+        var ay = new Vector3(world.M21, world.M22, world.M23);
+        var az = new Vector3(world.M31, world.M32, world.M33);
+        var height = ay.Length();
+        if (height < 1e-6f) return;
+        var radius = 0.5f * MathF.Min(ax.Length(), az.Length());
+        var half = MathF.Max(height * 0.5f - radius, 0f);
+        var axis = ay / height;
+        var capScale = MathF.Min(2f * radius, height);
+        var origin = world.Translation;
+        var body = world;
+        SetAxisY(ref body, axis * (2f * half), origin);
+        if (half > 0f) Raylib.DrawMesh(meshes.Primitive(PrimitiveShape.Cylinder), shader.Material, DrawSpace.ModelMatrix(body));
+        var sphere = meshes.Primitive(PrimitiveShape.Sphere);
+        var cap = world;
+        SetAxisY(ref cap, axis * capScale, origin + axis * half);
+        Raylib.DrawMesh(sphere, shader.Material, DrawSpace.ModelMatrix(cap));
+        SetAxisY(ref cap, axis * capScale, origin - axis * half);
+        Raylib.DrawMesh(sphere, shader.Material, DrawSpace.ModelMatrix(cap));
+    }
+
+    private static void SetAxisY(ref Matrix4x4 m, Vector3 y, Vector3 translation)
+    {
+        m.M21 = y.X;
+        m.M22 = y.Y;
+        m.M23 = y.Z;
+        m.Translation = translation;
     }
 
     public void Dispose()
     {
+        particles.Dispose();
+        meshes.Dispose();
+        shader.Dispose();
+        RenderTargets.UnloadAll();
     }
 }

@@ -30,7 +30,7 @@ public static class PrimitiveMeshes
             case PrimitiveShape.Box: Box(b); break;
             case PrimitiveShape.Sphere: Sphere(b); break;
             case PrimitiveShape.Cone: Cone(b); break;
-            case PrimitiveShape.Plane: Quad(b, Vector3.Zero, Vector3.UnitY, Vector3.UnitX * 0.5f, Vector3.UnitZ * 0.5f); break;
+            case PrimitiveShape.Plane: Quad(b, Vector3.Zero, Vector3.UnitY, Vector3.UnitZ * 0.5f, Vector3.UnitX * 0.5f); break;
             case PrimitiveShape.Torus: Torus(b); break;
             default: Cylinder(b); break;
         }
@@ -134,7 +134,8 @@ public static class PrimitiveMeshes
         var ringRadius = 0.5f - TorusTubeRadius;
         for (var t = 0; t <= tube; t++)
         {
-            var a = 2 * MathF.PI * t / tube;
+            // Rows run down the outside of the tube, as the grid expects.
+            var a = -2 * MathF.PI * t / tube;
             for (var s = 0; s <= RoundSegments; s++)
             {
                 var dir = Around(s, 1f, 0);

@@ -14,6 +14,14 @@ public static class ShowcaseScene
         cam.Transform.Position = new Vector3(0, 6, -10);
         cam.Transform.LookAt(new Vector3(0, 1, 4));
 
+        var sun = world.CreateObject("Sun");
+        sun.AddComponent<DirectionalLight>();
+        sun.Transform.Rotation = Rotation.Euler(50, -30, 0);
+
+        var label = world.CreateObject("Title");
+        label.AddComponent(new TextLabel3D { Text = "PetDash", FontSize = 96, Color = Colour.FromBytes(255, 220, 80) });
+        label.Transform.Position = new Vector3(0, 3.5f, 6);
+
         var ground = world.CreateObject("Ground");
         var g = ground.AddComponent<MeshRenderer>();
         g.Shape = PrimitiveShape.Plane;

@@ -1,0 +1,116 @@
+using PetDash.Engine;
+using Raylib_cs;
+using EngineMesh = PetDash.Engine.Mesh;
+using RayMesh = Raylib_cs.Mesh;
+
+namespace PetDash.Desktop.Drawing;
+
+/// <summary>
+/// Engine meshes on the graphics card: the primitive shapes once each, code-built meshes (roads, tubes) uploaded
+/// again when their version changes and dropped when no longer drawn.
+/// </summary>
+public sealed class GpuMeshCache : IDisposable
+{
+    private const int EvictAfterFrames = 120;
+
+    private readonly RayMesh[] primitives = new RayMesh[Enum.GetValues<PrimitiveShape>().Length];
+    private readonly Dictionary<EngineMesh, Entry> built = new(ReferenceEqualityComparer.Instance);
+    private readonly List<EngineMesh> stale = new();
+    private int frame;
+
+    private sealed class Entry
+    {
+        public RayMesh Gpu;
+        public int Version;
+        public int LastUsed;
+    }
+
+    public RayMesh Primitive(PrimitiveShape shape)
+    {
+        ref var m = ref primitives[(int)shape];
+        if (m.VaoId == 0) m = Upload(PrimitiveMeshes.Get(shape));
+        return m;
+    }
+
+    /// <summary>The uploaded form of a code-built mesh, or false when it has no triangles.</summary>
+    public bool TryGet(EngineMesh mesh, out RayMesh gpu)
+    {
+        gpu = default;
+        if (mesh.TriangleCount == 0 || mesh.Positions.Length == 0) return false;
+        if (!built.TryGetValue(mesh, out var e))
+        {
+            e = new Entry { Version = mesh.Version - 1 };
+            built.Add(mesh, e);
+        }
+        if (e.Version != mesh.Version)
+        {
+            if (e.Gpu.VaoId != 0) Raylib.UnloadMesh(e.Gpu);
+            e.Gpu = Upload(mesh);
+            e.Version = mesh.Version;
+        }
+        e.LastUsed = frame;
+        gpu = e.Gpu;
+        return true;
+    }
+
+    /// <summary>Frees meshes nobody drew for a while; call once per frame.</summary>
+    public void EndFrame()
+    {
+        frame++;
+        if (frame % EvictAfterFrames != 0) return;
+        foreach (var (mesh, e) in built)
+            if (frame - e.LastUsed > EvictAfterFrames) stale.Add(mesh);
+        foreach (var mesh in stale)
+        {
+            Raylib.UnloadMesh(built[mesh].Gpu);
+            built.Remove(mesh);
+        }
+        stale.Clear();
+    }
+
+    /// <summary>Copies positions, normals, colours and indices into raylib's buffers (unindexed past 65535 vertices).</summary>
+    private static unsafe RayMesh Upload(EngineMesh src)
+    {
+        var indexed = src.Positions.Length <= ushort.MaxValue;
+        var count = indexed ? src.Positions.Length : src.Indices.Length;
+        var m = new RayMesh { VertexCount = count, TriangleCount = src.Indices.Length / 3 };
+        m.Vertices = (float*)Raylib.MemAlloc((uint)(count * 3 * sizeof(float)));
+        m.Normals = (float*)Raylib.MemAlloc((uint)(count * 3 * sizeof(float)));
+        var hasColors = src.Colors.Length == src.Positions.Length;
+        if (hasColors) m.Colors = (byte*)Raylib.MemAlloc((uint)(count * 4));
+        for (var i = 0; i < count; i++)
+        {
+            var v = indexed ? i : src.Indices[i];
+            var p = src.Positions[v];
+            var n = v < src.Normals.Length ? src.Normals[v] : System.Numerics.Vector3.UnitY;
+            m.Vertices[i * 3] = p.X;
+            m.Vertices[i * 3 + 1] = p.Y;
+            m.Vertices[i * 3 + 2] = p.Z;
+            m.Normals[i * 3] = n.X;
+            m.Normals[i * 3 + 1] = n.Y;
+            m.Normals[i * 3 + 2] = n.Z;
+            if (!hasColors) continue;
+            var c = DrawSpace.ToColor(src.Colors[v]);
+            m.Colors[i * 4] = c.R;
+            m.Colors[i * 4 + 1] = c.G;
+            m.Colors[i * 4 + 2] = c.B;
+            m.Colors[i * 4 + 3] = c.A;
+        }
+        if (indexed)
+        {
+            m.Indices = (ushort*)Raylib.MemAlloc((uint)(src.Indices.Length * sizeof(ushort)));
+            for (var i = 0; i < src.Indices.Length; i++) m.Indices[i] = (ushort)src.Indices[i];
+        }
+        Raylib.UploadMesh(ref m, false);
+        return m;
+    }
+
+    public void Dispose()
+    {
+        foreach (var m in primitives)
+            if (m.VaoId != 0) Raylib.UnloadMesh(m);
+        foreach (var e in built.Values)
+            if (e.Gpu.VaoId != 0) Raylib.UnloadMesh(e.Gpu);
+        built.Clear();
+    }
+}
