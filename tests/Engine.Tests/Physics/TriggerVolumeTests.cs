@@ -170,6 +170,27 @@ public class TriggerVolumeTests
     }
 
     [Theory]
+    [InlineData(45f, VolumeShape.Box, 0.6f, 0f, 0.6f, 45f, 0f, true)]
+    [InlineData(45f, VolumeShape.Box, 0.8f, 0f, 0.8f, 45f, 0f, false)]
+    [InlineData(45f, VolumeShape.Capsule, 0.45f, 0f, 0.45f, 0f, 0f, true)]
+    [InlineData(45f, VolumeShape.Capsule, 0.6f, 0f, 0.6f, 0f, 0f, false)]
+    [InlineData(0f, VolumeShape.Capsule, 0f, 0.65f, 0f, 0f, 90f, true)]
+    [InlineData(0f, VolumeShape.Capsule, 0f, 0.75f, 0f, 0f, 90f, false)]
+    public void Turned_shapes_touch_exactly_where_they_meet_not_where_their_bounds_do(
+        float boxTurn, VolumeShape shape, float x, float y, float z, float turnY, float rollZ, bool touching)
+    {
+        using var world = TestWorld.Create();
+        var box = TriggerVolume.Box(world.CreateObject("box"), Vector3.One);
+        box.Transform.Rotation = Rotation.Euler(0, boxTurn, 0);
+        var o = world.CreateObject("other");
+        o.Transform.Position = new Vector3(x, y, z);
+        o.Transform.Rotation = Rotation.Euler(0, turnY, rollZ);
+        o.AddComponent(new TriggerVolume { Shape = shape, Size = Vector3.One, Radius = 0.2f, Height = 2f });
+        world.Step(Step);
+        Assert.Equal(touching ? 1 : 0, world.Physics.ContactCount);
+    }
+
+    [Theory]
     [InlineData(1.9f, 0f, 0f, false)]
     [InlineData(1.4f, 0f, -1.4f, true)]
     [InlineData(1.4f, 0f, 1.4f, false)]
