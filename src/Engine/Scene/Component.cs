@@ -34,6 +34,9 @@ public abstract class Component
     internal bool EnabledCalled;
     internal bool StartQueued;
 
+    // Looked up once: the shared table takes a lock, too slow for every component every frame.
+    internal ComponentTypeInfo? TypeInfo;
+
     public bool Enabled
     {
         get => enabled;

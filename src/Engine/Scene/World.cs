@@ -81,14 +81,14 @@ public sealed class World : IDisposable
         for (var i = 0; i < updatables.Count; i++)
         {
             var c = updatables[i];
-            if (c.IsActiveAndEnabled && Info(c).HasFrame) Call(c, Hook.Frame);
+            if (Info(c).HasFrame && c.IsActiveAndEnabled) Call(c, Hook.Frame);
         }
         Sequences.Update();
         Tweens.Update(false);
         for (var i = 0; i < updatables.Count; i++)
         {
             var c = updatables[i];
-            if (c.IsActiveAndEnabled && Info(c).HasAfterFrame) Call(c, Hook.AfterFrame);
+            if (Info(c).HasAfterFrame && c.IsActiveAndEnabled) Call(c, Hook.AfterFrame);
         }
         Tweens.Update(true);
         Audio.Update();
@@ -120,7 +120,7 @@ public sealed class World : IDisposable
             for (var i = 0; i < updatables.Count; i++)
             {
                 var c = updatables[i];
-                if (c.IsActiveAndEnabled && Info(c).HasPhysics) Call(c, Hook.Physics);
+                if (Info(c).HasPhysics && c.IsActiveAndEnabled) Call(c, Hook.Physics);
             }
             Physics.Step(Time.FixedDeltaTime);
             Time.InPhysicsStep = false;
@@ -483,7 +483,7 @@ public sealed class World : IDisposable
         updatables.RemoveRange(w, updatables.Count - w);
     }
 
-    private static ComponentTypeInfo Info(Component c) => ComponentTypeInfo.Get(c.GetType());
+    private static ComponentTypeInfo Info(Component c) => c.TypeInfo ??= ComponentTypeInfo.Get(c.GetType());
 
     internal enum Hook { Create, Enable, Start, Frame, AfterFrame, Physics, Disable, Destroy, Pause, Focus, Quit, TriggerEnter, TriggerExit }
 
