@@ -177,4 +177,20 @@ public class ProfileTests
         Assert.Same(first, Profile.Instance);
         Assert.True(second.SceneObject.IsDestroyed);
     }
+
+    [Fact]
+    public void Asking_for_the_profile_with_none_in_the_scene_makes_one_that_survives_scene_loads()
+    {
+        using var data = new DataWorld(inMemory: true);
+        data.World.Settings.SetString("UserDataKey", """{"CoinAmount":42}""");
+
+        var profile = Profile.Instance;
+        data.World.Scenes.Register(new SceneDefinition("Game", w => w.CreateObject("Level")));
+        data.World.Scenes.Load("Game");
+
+        Assert.Equal("Profile", profile.Name);
+        Assert.Same(profile, Profile.Instance);
+        Assert.False(profile.SceneObject.IsDestroyed);
+        Assert.Equal(42, profile.CoinAmount);
+    }
 }
