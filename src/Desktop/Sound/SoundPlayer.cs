@@ -15,6 +15,7 @@ public sealed class SoundPlayer : IDisposable
     private readonly Stack<HostVoice> spare = new();
     private readonly List<int> ended = new();
     private readonly bool ready;
+    private World? current;
     private bool reported;
     private int frame;
 
@@ -32,6 +33,12 @@ public sealed class SoundPlayer : IDisposable
             reported = true;
             return;
         }
+        // Voice ids and clips belong to one world; a new one starts from silence.
+        if (world != current)
+        {
+            Release();
+            current = world;
+        }
         frame++;
         var voices = world.Audio.Voices;
         for (var i = 0; i < voices.Count; i++)
@@ -47,15 +54,26 @@ public sealed class SoundPlayer : IDisposable
         }
         foreach (var (id, hv) in playing)
             if (hv.SeenFrame != frame) ended.Add(id);
-        foreach (var id in ended)
-        {
-            var hv = playing[id];
-            playing.Remove(id);
-            if (hv.IsMusic) hv.Assets.ReturnMusic(hv.Music);
-            else hv.Assets.ReturnSound(hv.Sound);
-            spare.Push(hv);
-        }
+        foreach (var id in ended) End(id);
         ended.Clear();
+    }
+
+    private void End(int id)
+    {
+        var hv = playing[id];
+        playing.Remove(id);
+        if (hv.IsMusic) hv.Assets.ReturnMusic(hv.Music);
+        else hv.Assets.ReturnSound(hv.Sound);
+        spare.Push(hv);
+    }
+
+    private void Release()
+    {
+        foreach (var id in playing.Keys) ended.Add(id);
+        foreach (var id in ended) End(id);
+        ended.Clear();
+        foreach (var c in clips.Values) c.Dispose();
+        clips.Clear();
     }
 
     private HostVoice Start(AudioVoice v)
@@ -112,9 +130,7 @@ public sealed class SoundPlayer : IDisposable
     public void Dispose()
     {
         if (!ready) return;
-        foreach (var c in clips.Values) c.Dispose();
-        clips.Clear();
-        playing.Clear();
+        Release();
         Raylib.CloseAudioDevice();
     }
 }
