@@ -1,0 +1,29 @@
+using System.Numerics;
+using PetDash.Engine;
+
+namespace PetDash.Game;
+
+/// <summary>Plays the one shared hit effect wherever a battle hit lands.</summary>
+public sealed class FxController : Component
+{
+    public static FxController Instance = null!;
+
+    public ParticleEffect hitFx = null!;
+
+    static FxController() => World.TearingDown += () => Instance = null!;
+
+    protected override void OnCreate()
+    {
+        Instance = this;
+        // Without one set in the scene, the shared "Hit" preset serves.
+        if (hitFx != null) return;
+        hitFx = new ParticleEffect { PresetName = "Hit" };
+        SceneObject.CreateChild("HitFx").AddComponent(hitFx);
+    }
+
+    public void HitFx(Vector3 position)
+    {
+        hitFx.Transform.Position = position;
+        hitFx.Play();
+    }
+}
