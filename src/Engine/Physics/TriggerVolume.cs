@@ -4,8 +4,10 @@ namespace PetDash.Engine;
 
 /// <summary>
 /// A trigger volume: while enabled, it and every other volume whose layer meets its own get
-/// OnTriggerEnter and OnTriggerExit on their objects when they start and stop overlapping, checked once
-/// per physics step. Disabling or destroying a volume drops its contacts without exit events.
+/// OnTriggerEnter and OnTriggerExit (with the other volume as <c>other</c>) on the components of their own
+/// objects when they start and stop overlapping, checked once per physics step. Any two volumes can meet,
+/// with or without bodies, except two on the same object. Disabling or destroying a volume drops its
+/// contacts without exit events; enabling it where it overlaps gives fresh enters.
 /// </summary>
 public sealed class TriggerVolume : Component
 {
