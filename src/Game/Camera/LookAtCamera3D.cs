@@ -5,8 +5,6 @@ namespace PetDash.Game;
 /// <summary>A billboard: turns its object to copy the main camera's orientation.</summary>
 public sealed class LookAtCamera3D : Component
 {
-    // Until the game settings carry the range, labels use its default.
-    private const float LookAtCamera3DRange = 10f;
     private static readonly List<Camera> scratch = new();
 
     public bool activeOnEnable = true;
@@ -23,7 +21,8 @@ public sealed class LookAtCamera3D : Component
 
     protected override void OnStart()
     {
-        sqrRange = LookAtCamera3DRange * LookAtCamera3DRange;
+        var range = GameSetting.Instance.LookAtCamera3DRange;
+        sqrRange = range * range;
         if (activeOnStart) Face();
     }
 

@@ -40,4 +40,19 @@ public class PoolTests
         Assert.Equal("FX_ImpactCoin", ZelkPoolManager.itemFxName);
         Assert.Equal("FX_ImpactCoin", impact.Name);
     }
+
+    [Theory]
+    [InlineData(ItemType.Candy, "FX_ImpactCandy")]
+    [InlineData(ItemType.Mushroom, "FX_ImpactMushroom")]
+    [InlineData(ItemType.Egg, "FX_ImpactEgg")]
+    public void An_item_impact_spawns_the_effect_named_after_the_item(ItemType type, string effect)
+    {
+        using var world = KitWorld.Create();
+        world.Pools.Get("Fx").AddTemplate(new SceneObject(effect));
+
+        var impact = ZelkPoolManager.SpawnImpactItem(type, 2);
+
+        Assert.Equal(effect, impact.Name);
+        Assert.Equal(effect, ZelkPoolManager.itemFxName);
+    }
 }

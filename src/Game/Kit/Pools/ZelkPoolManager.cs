@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using PetDash.Engine;
+using PetDash.Game;
 
 namespace Zelk;
 
@@ -12,7 +13,7 @@ public static class ZelkPoolManager
     public const string FxPool = "Fx";
     public const string ObjectsPool = "Objects";
 
-    /// <summary>The effect name last built by <see cref="SpawnImpactCoin"/> or the item impact spawn.</summary>
+    /// <summary>The effect name last built by <see cref="SpawnImpactItem"/> or <see cref="SpawnImpactCoin"/>.</summary>
     public static string itemFxName = "";
 
     // One despawner per pooled instance, so scheduling a return allocates nothing once the pool is warm.
@@ -33,6 +34,13 @@ public static class ZelkPoolManager
     public static Transform SpawnObject(string objectName) => World.Current.Pools.Get(ObjectsPool).Spawn(objectName).Transform;
 
     public static void DeSpawnObject(Transform t) => World.Current.Pools.Get(ObjectsPool).Despawn(t.SceneObject);
+
+    /// <summary>The impact effect of an item kind ("FX_Impact" + its name).</summary>
+    public static Transform SpawnImpactItem(ItemType type, float autoDeactiveTime)
+    {
+        itemFxName = "FX_Impact" + type.ToString();
+        return SpawnFx(itemFxName, autoDeactiveTime);
+    }
 
     public static Transform SpawnImpactCoin(float autoDeactiveTime)
     {
