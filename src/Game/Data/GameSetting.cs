@@ -2,7 +2,10 @@ using PetDash.Engine;
 
 namespace PetDash.Game;
 
-/// <summary>Global tuning of the game. Sky materials are sky colours ("#RRGGBB").</summary>
+/// <summary>
+/// Global tuning of the game. Sky materials are sky colours ("#RRGGBB"). It also carries content with no usable
+/// default (the trade offers, the exchange stall's gift, the gate colours), so its file must exist and be sound.
+/// </summary>
 public sealed class GameSetting : ConfigAsset<GameSetting>
 {
     public float FillLoadingDuration = 1;
@@ -44,6 +47,8 @@ public sealed class GameSetting : ConfigAsset<GameSetting>
     public float LookAtCamera3DRange = 10;
     public int BlockCatchPetTime = 60;
     public int BlockBattleTime = 60;
+
+    protected internal override bool IsContent => true;
 
     protected internal override IReadOnlyList<string> Validate() => ContentValidator.ValidateGameSetting(this);
 }

@@ -81,21 +81,23 @@ public class ContentTests
     }
 
     [Theory]
-    [InlineData(null, "assets/config/GameSetting.json is missing; using the defaults of GameSetting")]
-    [InlineData("""{ "HalfRoadWidth": """, "assets/config/GameSetting.json cannot be read")]
-    [InlineData("""{ "GateColors": ["red"] }""", "assets/config/GameSetting.json cannot be read")]
+    [InlineData(null, "assets/config/PlayerSetting.json is missing; using the defaults of PlayerSetting")]
+    [InlineData("""{ "RunSpeed": """, "assets/config/PlayerSetting.json cannot be read")]
+    [InlineData("""{ "PetFollowOffset": [1, 2] }""", "assets/config/PlayerSetting.json cannot be read")]
     public void A_missing_or_broken_tuning_file_logs_and_falls_back_to_defaults(string? text, string message)
     {
         using var assets = new AssetCopy();
-        assets.Write(assets.Config("GameSetting"), text);
+        assets.Write(assets.Config("PlayerSetting"), text);
         using var world = assets.CreateWorld(rethrow: false);
 
-        Assert.Equal(2.8f, GameSetting.Instance.HalfRoadWidth);
+        Assert.Equal(10f, PlayerSetting.Instance.RunSpeed);
         Assert.True(world.Log.Contains(message, LogLevel.Error));
     }
 
     [Theory]
     [InlineData("config/DataManager.json", null, "assets/config/DataManager.json is missing")]
+    [InlineData("config/GameSetting.json", """{ "GateColors": ["red"] }""", "assets/config/GameSetting.json cannot be read")]
+    [InlineData("config/GameSetting.json", """{ "HalfRoadWidth": 3 }""", "assets/config/GameSetting.json: BuyTraders has 0 offers of Candy")]
     [InlineData("config/PetDataManager.json", "[", "assets/config/PetDataManager.json cannot be read")]
     [InlineData("pets/Frog.json", null, "assets/pets/Frog.json is missing")]
     [InlineData("pets/Worm.json", """{ "Stats": [ { "HP": 5 } ] }""", "assets/pets/Worm.json: Stats has 1 entries")]
@@ -105,7 +107,11 @@ public class ContentTests
         assets.Write(Path.Combine(assets.Root, file), text);
         using var world = assets.CreateWorld();
 
-        var e = Assert.Throws<InvalidDataException>(() => DataManager.Instance);
+        var e = Assert.Throws<InvalidDataException>(() =>
+        {
+            _ = GameSetting.Instance;
+            _ = DataManager.Instance;
+        });
         Assert.Contains(message, e.Message);
     }
 
