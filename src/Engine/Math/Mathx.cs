@@ -58,6 +58,20 @@ public static class Mathx
         return output;
     }
 
+    /// <summary>Smooth damp of each component of a vector.</summary>
+    public static Vector3 SmoothDamp(Vector3 current, Vector3 target, ref Vector3 velocity, float smoothTime, float deltaTime)
+    {
+        var vx = velocity.X;
+        var vy = velocity.Y;
+        var vz = velocity.Z;
+        var r = new Vector3(
+            SmoothDamp(current.X, target.X, ref vx, smoothTime, deltaTime),
+            SmoothDamp(current.Y, target.Y, ref vy, smoothTime, deltaTime),
+            SmoothDamp(current.Z, target.Z, ref vz, smoothTime, deltaTime));
+        velocity = new Vector3(vx, vy, vz);
+        return r;
+    }
+
     public static Vector3 Horizontal(Vector3 v) => new(v.X, 0, v.Z);
 
     public static Vector3 ClampMagnitude(Vector3 v, float max)

@@ -1,0 +1,17 @@
+using PetDash.Engine;
+
+namespace PetDash.Game;
+
+/// <summary>The battle controller. The battle itself comes later; loading records what was asked for.</summary>
+public sealed class Battle : Component
+{
+    public Component? EnemyBehaviorTree;
+    public Component? CathPetBehaviorTree;
+    public bool? LastLoadWasCatch { get; private set; }
+
+    public void LoadBattle(bool isCatchPet)
+    {
+        LastLoadWasCatch = isCatchPet;
+        Gameplay.Instance.CurrentEnemyBattleCount++;
+    }
+}

@@ -1,0 +1,10 @@
+namespace PetDash.Game;
+
+public enum BuildingType
+{
+    Battle = 0,
+    CatchPet = 1,
+    ShopChange = 2,
+    ShopTrader = 3,
+    PetHouse = 4,
+}

@@ -1,0 +1,7 @@
+namespace PetDash.Game;
+
+/// <summary>Something the level reset puts back to its start state.</summary>
+public interface IResetLevel
+{
+    void DOReset();
+}

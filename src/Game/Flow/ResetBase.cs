@@ -1,0 +1,9 @@
+using PetDash.Engine;
+
+namespace PetDash.Game;
+
+/// <summary>A scene component the level reset puts back to its start state.</summary>
+public abstract class ResetBase : Component, IResetLevel
+{
+    public abstract void DOReset();
+}

@@ -1,0 +1,33 @@
+using System.Numerics;
+using Zelk;
+
+namespace PetDash.Game;
+
+/// <summary>The home area: the player walks freely; the next-level button waits.</summary>
+public sealed class GameplayUpgrade : ZelkStateBehaviour<GameplayState, Gameplay>
+{
+    public GameplayUpgrade() => KEY = GameplayState.Upgrade;
+
+    public override void OnEnterState()
+    {
+        var player = Owner.Player;
+        Owner.CatchPetLandManager.LoadPetsLand();
+        var spawn = Owner.StartUpgradeLandPoint.Position;
+        if (Vector3.Distance(player.Transform.Position, spawn) > 10 && Owner.World.Time.RealTime < 10)
+        {
+            player.Teleport(spawn, false);
+            player.Pet.Transform.Position = spawn;
+        }
+        player.ChangeState(PlayerState.Upgrade);
+        var ui = GameplayUI.Instance;
+        ui.nextLevelButton.SceneObject.SetActive(Profile.Instance.Level > 0);
+        ui.levelText.SceneObject.SetActive(false);
+        Owner.TutorialManager.CheckTutorials(TutorialType.BuildPetHouse, TutorialType.UpgradePet, TutorialType.GoBattle, TutorialType.BuildLandPet, TutorialType.CatchAPet);
+        Owner.MusicManager.GoUpgrade();
+        CameraController.Instance.ActiveCamera(WhichCamera.Run_Upgrade);
+        Owner.Level?.SetRoadParentNull();
+        Owner.Level?.SceneObject.SetActive(false);
+    }
+
+    public override void OnExitState() => GameplayUI.Instance.nextLevelButton.SceneObject.SetActive(false);
+}

@@ -1,0 +1,15 @@
+using Zelk;
+
+namespace PetDash.Game;
+
+public sealed class PetInPlacePetHouse : ZelkStateBehaviour<PetState, Pet>
+{
+    public PetInPlacePetHouse() => KEY = PetState.InPlacePetHouse;
+
+    public override void OnEnterState()
+    {
+        Owner.Agent.Enabled = false;
+        Owner.PlayClip(Owner.idle);
+        Gameplay.Instance.PetupgradeHouse.SetPet(Owner);
+    }
+}

@@ -1,0 +1,22 @@
+using System.Numerics;
+using PetDash.Engine;
+
+namespace PetDash.Game;
+
+/// <summary>Where a screen point meets the ground plane through the world origin.</summary>
+public static class HitGroundUtl
+{
+    public static bool HitGroundWithMainCamera(Vector2 touchPosition, out Vector3 hitPosition)
+    {
+        hitPosition = Vector3.Zero;
+        var world = World.Current;
+        var camera = world.FindComponent<Camera>();
+        if (camera == null) return false;
+        var (o, d) = ScreenRay.From(camera, touchPosition, world.Input.ScreenSize);
+        if (MathF.Abs(d.Y) < 1e-6f) return false;
+        var t = -o.Y / d.Y;
+        if (t < 0) return false;
+        hitPosition = o + d * t;
+        return true;
+    }
+}

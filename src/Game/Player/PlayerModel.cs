@@ -1,0 +1,31 @@
+using PetDash.Engine;
+
+namespace PetDash.Game;
+
+#pragma warning disable IDE1006 // members keep the game's own lower-case names
+
+/// <summary>One skin's model under the player, with the clips the player plays on it.</summary>
+public sealed class PlayerModel : Component
+{
+    public PlayerSkin skin;
+    public Transform? BallHolder;
+    private AnimationPlayer? animationPlayer;
+
+    public PlayerSkin Skin => skin;
+
+    public AnimationPlayer Animation => animationPlayer ??= GetComponentInChildren<AnimationPlayer>(includeInactive: true)!;
+
+    public AnimationClip? idle => Clip("Idle");
+    public AnimationClip? run => Clip("Run");
+    public AnimationClip? jump => Clip("Jump");
+    public AnimationClip? hit => Clip("Hit");
+    public AnimationClip? win => Clip("Win");
+    public AnimationClip? dead => Clip("Dead");
+    public AnimationClip? lose => Clip("Lose");
+    public ClipTransition throwball => new(Clip("ThrowBall") ?? idle!, 0.15f);
+    public ClipTransition collectPet => new(Clip("CollectPet") ?? idle!, 0.15f);
+
+    private AnimationClip? Clip(string name) => Animation?.GetClip(name);
+
+    protected override void OnCreate() => BallHolder ??= Transform.FindDeep("BallHolder");
+}

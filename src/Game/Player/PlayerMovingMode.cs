@@ -1,0 +1,7 @@
+namespace PetDash.Game;
+
+public enum PlayerMovingMode
+{
+    PathFollowing = 0,
+    Free = 1,
+}

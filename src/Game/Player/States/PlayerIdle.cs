@@ -1,0 +1,10 @@
+using Zelk;
+
+namespace PetDash.Game;
+
+public sealed class PlayerIdle : ZelkStateBehaviour<PlayerState, Player>
+{
+    public PlayerIdle() => KEY = PlayerState.Idle;
+
+    public override void OnEnterState() => Owner.PlayClip(Owner.idle);
+}

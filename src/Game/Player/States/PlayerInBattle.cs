@@ -1,0 +1,10 @@
+using Zelk;
+
+namespace PetDash.Game;
+
+public sealed class PlayerInBattle : ZelkStateBehaviour<PlayerState, Player>
+{
+    public PlayerInBattle() => KEY = PlayerState.InBattle;
+
+    public override void OnEnterState() => Owner.PlayClip(Owner.idle);
+}

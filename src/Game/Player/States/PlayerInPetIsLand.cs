@@ -1,0 +1,11 @@
+using Zelk;
+
+namespace PetDash.Game;
+
+/// <summary>Registered with the others; the island uses the home-area walk instead.</summary>
+public sealed class PlayerInPetIsLand : ZelkStateBehaviour<PlayerState, Player>
+{
+    public PlayerInPetIsLand() => KEY = PlayerState.InPetIsLand;
+
+    public override void OnEnterState() => Owner.Animation?.Play(Owner.locomotion);
+}

@@ -1,0 +1,81 @@
+using System.Numerics;
+using PetDash.Engine;
+using Zelk;
+
+namespace PetDash.Game;
+
+/// <summary>Moves the player between the home area, the pet island and the arena, inside a screen fade.</summary>
+public sealed class TeleportManager : Component
+{
+    public static TeleportManager Instance { get; private set; } = null!;
+    public static event Action<bool>? OnPlayerGoOutBattle;
+
+    public Transform petIsLandInPoint = null!, petIsLandOutPoint = null!, battleInPoint = null!, battleOutPoint = null!;
+    public Vector3 lastPlayerTravelPosition;
+    public Quaternion lastPlayerRotation = Quaternion.Identity;
+
+    static TeleportManager() => World.TearingDown += () =>
+    {
+        Instance = null!;
+        OnPlayerGoOutBattle = null;
+    };
+
+    protected override void OnCreate() => Instance = this;
+
+    public void Travel(Transform point) => Travel(point.Position, point.Rotation);
+
+    public void Travel(Vector3 position, Quaternion rotation)
+    {
+        var player = Gameplay.Instance.Player;
+        lastPlayerTravelPosition = player.Transform.Position;
+        player.Teleport(position, true);
+        player.Transform.Rotation = rotation;
+        lastPlayerRotation = rotation;
+    }
+
+    public void GoInPetIsLand() => GameplayUI.Instance.FadeScene(() =>
+    {
+        Travel(petIsLandInPoint);
+        CameraController.Instance.ResetFollowCamera(WhichCamera.Run_PetLand);
+        Gameplay.Instance.ChangeState(GameplayState.CatchPet);
+    }, null);
+
+    public void GoOutPetIsLand() => GameplayUI.Instance.FadeScene(() =>
+    {
+        UILoadingCatchPet.ResetBlockTime();
+        var tutorial = TutorialManager.Instance.GetTutorial(TutorialType.ChangePet);
+        if (!tutorial.IsComplete && TutorialManager.Instance.CanStart(TutorialType.ChangePet))
+        {
+            GameplayUI.Instance.OnNextLevelButtonClicked();
+            return;
+        }
+        Travel(petIsLandOutPoint);
+        CameraController.Instance.ResetFollowCamera(WhichCamera.Run_Upgrade);
+        Gameplay.Instance.ChangeState(GameplayState.Upgrade);
+    }, null);
+
+    public void TravelToBattle() => Travel(battleInPoint);
+
+    public void GoOutBattle(bool win) => GameplayUI.Instance.FadeScene(() =>
+    {
+        Gameplay.Instance.ChangeState(GameplayState.Upgrade);
+        Travel(battleOutPoint);
+        CameraController.Instance.ResetFollowCamera(WhichCamera.Run_Upgrade);
+        CameraController.Instance.ResetFollowCamera(WhichCamera.Run_PetLand);
+        DuelGate.ResetBlockTime();
+    }, () => OnPlayerGoOutBattle?.Invoke(win));
+
+    public void CatchPetBattleBackToIsLand(bool iswin)
+    {
+        var data = Profile.Instance.UserData;
+        string prefix;
+        if (iswin)
+        {
+            data.CatchedPetCount++;
+            prefix = "Catch_PetSuccess_";
+        }
+        else prefix = "Catch_PetFail_";
+        Analytic.Instance.LogEvent(prefix + data.CatchedPetCount.ToString("00", System.Globalization.CultureInfo.InvariantCulture));
+        GoOutPetIsLand();
+    }
+}

@@ -1,0 +1,43 @@
+using PetDash.Engine;
+
+namespace PetDash.Game;
+
+/// <summary>A turret beside the track that fires its one rocket across the road at a steady rate.</summary>
+public sealed class GunRocket : Component
+{
+    public event Action? OnShoot;
+    public RocketBullet rocketBullet = null!;
+    public Transform spawnPoint = null!;
+    public Transform? muzzle;
+    public float Force = 10;
+    public float delay;
+    public float shotRate = 2;
+
+    protected override void OnCreate() => rocketBullet.SceneObject.SetActive(false);
+
+    protected override void OnStart() => StartSequence(IE_Fire());
+
+    private IEnumerator<Wait> IE_Fire()
+    {
+        yield return Wait.ForSeconds(delay);
+        while (true)
+        {
+            yield return Wait.ForSeconds(shotRate);
+            Shoot();
+        }
+    }
+
+    public void Shoot()
+    {
+        if (muzzle != null)
+        {
+            World.Tweens.Kill(muzzle);
+            muzzle.LocalScale = System.Numerics.Vector3.One;
+            muzzle.PunchScale(new System.Numerics.Vector3(0.3f), 0.3f).SetTarget(muzzle);
+        }
+        rocketBullet.SceneObject.SetActive(true);
+        rocketBullet.Transform.Position = spawnPoint.Position;
+        rocketBullet.Shoot(spawnPoint.Forward * Force);
+        OnShoot?.Invoke();
+    }
+}

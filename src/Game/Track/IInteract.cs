@@ -1,0 +1,7 @@
+namespace PetDash.Game;
+
+/// <summary>How a track object reacts when the running player's collector touches it.</summary>
+public interface IInteract
+{
+    void Interact(Player player);
+}

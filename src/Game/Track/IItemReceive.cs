@@ -1,0 +1,12 @@
+using PetDash.Engine;
+
+namespace PetDash.Game;
+
+/// <summary>A building that takes carried items by the general spend.</summary>
+public interface IItemReceive
+{
+    Transform ReceiveItemPoint { get; }
+    void ReceiveItem(ItemType item, int number);
+    void StartSpentItem(ItemType item, int number);
+    bool CanRevieItem(ItemType item, int number, out int spentNumber);
+}

@@ -1,0 +1,20 @@
+using PetDash.Engine;
+
+namespace PetDash.Game;
+
+/// <summary>The gate at the track's end through which the player walks into the home area.</summary>
+public sealed class InGate : ResetBase
+{
+    public TriggerVolume mCollider = null!;
+    public event Action? OnPlayerTouched;
+
+    protected override void OnCreate() => mCollider = GetComponent<TriggerVolume>()!;
+
+    public void PlayerTrigger()
+    {
+        mCollider.Enabled = false;
+        OnPlayerTouched?.Invoke();
+    }
+
+    public override void DOReset() => mCollider.Enabled = true;
+}

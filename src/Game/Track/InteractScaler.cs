@@ -1,0 +1,17 @@
+using PetDash.Engine;
+
+namespace PetDash.Game;
+
+/// <summary>Grows an area's marker while the player stands in it.</summary>
+public sealed class InteractScaler : Component
+{
+    public float scale = 1.1f;
+
+    public void Active()
+    {
+        World.Tweens.Kill(Transform);
+        Transform.ScaleTo(scale, 0.2f).SetTarget(Transform);
+    }
+
+    public void DeActive() => Transform.ScaleTo(1f, 0.2f).SetTarget(Transform);
+}

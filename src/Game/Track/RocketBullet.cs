@@ -1,0 +1,25 @@
+using System.Numerics;
+using PetDash.Engine;
+
+namespace PetDash.Game;
+
+/// <summary>A turret's rocket: knocks the running player it touches.</summary>
+public sealed class RocketBullet : Component, IInteract
+{
+    public RigidBody rib = null!;
+
+    protected override void OnCreate() => rib = GetComponent<RigidBody>()!;
+
+    public void Shoot(Vector3 force)
+    {
+        rib.Velocity = Vector3.Zero;
+        if (force.LengthSquared() > 0) Transform.Rotation = Rotation.LookRotation(force);
+        rib.AddForce(force, ForceMode.Impulse);
+    }
+
+    public void Interact(Player player)
+    {
+        player.TakeDamage(1);
+        SceneObject.SetActive(false);
+    }
+}

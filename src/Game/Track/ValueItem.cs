@@ -1,0 +1,53 @@
+using System.Numerics;
+using PetDash.Engine;
+
+namespace PetDash.Game;
+
+/// <summary>Something collectable on the track: an item or a coin. Homes in on the player once released.</summary>
+public abstract class ValueItem : Component, IInteract
+{
+    public RigidBody Rib = null!;
+    public TriggerVolume Collider = null!;
+    public event Action? OnPlayerInteract;
+    public bool movingToPlayer;
+    public Transform? container;
+    public float OnPathDistance;
+    public int SpentNumber;
+
+    protected override void OnCreate()
+    {
+        Rib = GetComponent<RigidBody>() ?? AddComponent<RigidBody>();
+        Rib.IsKinematic = true;
+        Collider = GetComponent<TriggerVolume>()!;
+    }
+
+    protected override void OnFrame()
+    {
+        if (!movingToPlayer) return;
+        var player = Gameplay.Instance.Player.Transform.Position + Vector3.UnitY;
+        Transform.Position = Mathx.MoveTowards(Transform.Position, player, World.Time.DeltaTime * PlayerSetting.Instance.RunSpeed * 2);
+    }
+
+    public abstract void Interact(Player player);
+
+    protected void RaisePlayerInteract() => OnPlayerInteract?.Invoke();
+
+    public void DisalbeCollision()
+    {
+        Rib.IsKinematic = true;
+        if (Collider != null) Collider.Enabled = false;
+    }
+
+    public void MovingToPlayerNow()
+    {
+        movingToPlayer = true;
+        if (Collider != null) Collider.Enabled = true;
+    }
+
+    /// <summary>Hides a collected thing; pooled ones go back to their pool.</summary>
+    protected void Hide()
+    {
+        if (World.Pools.Get(ZelkPoolNames.Objects).IsSpawned(SceneObject)) World.Pools.Get(ZelkPoolNames.Objects).Despawn(SceneObject);
+        else SceneObject.SetActive(false);
+    }
+}

@@ -1,0 +1,51 @@
+using PetDash.Engine;
+
+namespace PetDash.Game;
+
+/// <summary>
+/// The tutorial's entry points that the game flow calls. The steps themselves come later; for now no step ever
+/// starts, so every check answers that nothing is running.
+/// </summary>
+public sealed class TutorialManager : ResetBase
+{
+    private readonly Dictionary<TutorialType, TutorialStep> steps = new();
+
+    public static TutorialManager Instance { get; private set; } = null!;
+    public bool RequestNext;
+
+    static TutorialManager() => World.TearingDown += () => Instance = null!;
+
+    protected override void OnCreate() => Instance = this;
+
+    public void Init()
+    {
+        Instance = this;
+        foreach (var t in Enum.GetValues<TutorialType>()) steps[t] = new TutorialStep { Type = t };
+    }
+
+    public TutorialStep GetTutorial(TutorialType type) => steps[type];
+
+    /// <summary>Starts the step of this type when it is due; false while none runs.</summary>
+    public bool CheckTutorial(TutorialType type)
+    {
+        _ = type;
+        return false;
+    }
+
+    /// <summary>Checks the types in order and starts the first that is due; false while none runs.</summary>
+    public bool CheckTutorials(params TutorialType[] types)
+    {
+        foreach (var t in types)
+            if (CheckTutorial(t)) return true;
+        return false;
+    }
+
+    /// <summary>Whether the step of this type may start now.</summary>
+    public bool CanStart(TutorialType type)
+    {
+        _ = type;
+        return false;
+    }
+
+    public override void DOReset() => RequestNext = false;
+}

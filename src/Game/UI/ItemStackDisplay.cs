@@ -1,0 +1,58 @@
+using PetDash.Engine;
+
+namespace PetDash.Game;
+
+/// <summary>The carried-item counters: each shows the count of its kind and pulses when it changes.</summary>
+public sealed class ItemStackDisplay : Component
+{
+    public readonly Dictionary<ItemType, UIItem> uiItemDic = new();
+    public ItemStack itemStack = null!;
+    public List<UIItem> uiItems = new();
+
+    protected override void OnStart()
+    {
+        uiItems.Clear();
+        SceneObject.GetComponentsInChildren(uiItems, includeInactive: true);
+        foreach (var i in uiItems) uiItemDic[i.type] = i;
+        itemStack = Gameplay.Instance.Player.ItemStack;
+        itemStack.OnItemCollect += OnItemCollected;
+        itemStack.OnItemSpent += OnItemSpent;
+        DisplayPlayerItem();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (itemStack == null) return;
+        itemStack.OnItemCollect -= OnItemCollected;
+        itemStack.OnItemSpent -= OnItemSpent;
+    }
+
+    private void OnItemCollected(Item item)
+    {
+        DisplayPlayerItem();
+        CheckUIAnimation(item);
+    }
+
+    public void OnItemSpent(Item item)
+    {
+        DisplayPlayerItem();
+        CheckUIAnimation(item);
+    }
+
+    public void DisplayPlayerItem()
+    {
+        var block = ItemStack.Carried;
+        foreach (var i in uiItems) i.Display(block.GetItemCount(i.type));
+    }
+
+    public void RequetScaleAnimation(ItemType type)
+    {
+        if (uiItemDic.TryGetValue(type, out var ui)) ui.ScaleAnimation();
+    }
+
+    private void CheckUIAnimation(Item item)
+    {
+        foreach (var i in uiItems)
+            if (i.type == item.Type) i.ScaleAnimation();
+    }
+}
