@@ -38,6 +38,22 @@ public sealed class ModelContentTests : IDisposable
     }
 
     [Fact]
+    public void Every_model_the_game_loads_exists_with_its_game_component()
+    {
+        foreach (var path in ModelCatalog.AllPaths())
+        {
+            var model = world.Resources.Load<SceneObject>(path);
+            Assert.True(model != null, $"no model file for '{path}'");
+            var kind = model.GetComponent<ModelInfo>()!.Kind;
+            if (kind == "pet") Assert.NotNull(model.GetComponent<PetModel>());
+            if (kind == "gatepet") Assert.NotNull(model.GetComponent<GatePetModel>());
+            if (kind == "trainer") Assert.NotNull(model.GetComponent<EnemyModel>());
+        }
+        for (var id = 0; id < ModelCatalog.TrainerCount; id++)
+            Assert.Equal((EnemySkinID)id, world.Resources.Load<SceneObject>(ModelCatalog.TrainerPath(id))!.GetComponent<EnemyModel>()!.ID);
+    }
+
+    [Fact]
     public void A_pet_instance_knows_its_clips_anchors_and_player_and_strikes_on_its_attack_event()
     {
         var pet = world.Instantiate(world.Resources.Load<SceneObject>(ModelCatalog.PetPath("Worm", 0))!).GetComponent<PetModel>()!;
@@ -50,6 +66,17 @@ public sealed class ModelContentTests : IDisposable
         world.StepSeconds(1f);
         Assert.Equal(1, struck);
         Assert.False(pet.AnimationPlayer.IsPlaying);
+    }
+
+    [Fact]
+    public void A_gate_pet_instance_finds_its_player_and_first_renderer_among_its_parts()
+    {
+        var gate = world.Instantiate(world.Resources.Load<SceneObject>(ModelCatalog.GatePetPath("Slime"))!).GetComponent<GatePetModel>()!;
+        Assert.Same(gate.GetComponent<AnimationPlayer>(), gate.AnimationPlayer);
+        Assert.True(gate.MeshRenderer.Transform.IsChildOf(gate.Transform));
+        gate.AnimationPlayer.Play(gate.Hit);
+        world.StepSeconds(0.1f);
+        Assert.Equal("Hit", gate.AnimationPlayer.CurrentClip!.Name);
     }
 
     [Fact]
