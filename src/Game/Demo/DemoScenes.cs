@@ -10,6 +10,7 @@ public static class DemoScenes
     private static readonly (string Name, Action<World> Build)[] demos =
     {
         ("showcase", ShowcaseScene.Build),
+        ("gallery", GalleryScene.Build),
     };
 
     public static IEnumerable<string> Names

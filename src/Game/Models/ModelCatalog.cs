@@ -77,10 +77,10 @@ public static class ModelCatalog
             var trainer = model.AddComponent<EnemyModel>();
             trainer.ID = (EnemySkinID)(int)info.GetValue("id");
             trainer.handBall = Anchor("handBall");
-            trainer.idle = Clip("idle");
-            trainer.win = Clip("win");
-            trainer.lose = Clip("lose");
-            trainer.throwball = Clip("throwball");
+            trainer.idle = Clip("Idle");
+            trainer.win = Clip("Win");
+            trainer.lose = Clip("Lose");
+            trainer.throwball = Clip("ThrowBall");
         }
     }
 }

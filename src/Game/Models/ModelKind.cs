@@ -13,11 +13,11 @@ public sealed record ModelKind(string Name, string[] Clips, (string Clip, string
     public static readonly ModelKind GatePet = new("gatepet", new[] { "Idle", "Hit", "Die", "Attack" }, Array.Empty<(string, string)>(), Array.Empty<string>());
 
     public static readonly ModelKind Skin = new("skin",
-        new[] { "idle", "run", "walk", "jump", "shoot", "hit", "win", "dead", "lose", "throwball", "collectPet" },
-        new[] { ("throwball", "ThrowBall") },
+        new[] { "Idle", "Run", "Walk", "Jump", "Shoot", "Hit", "Win", "Dead", "Lose", "ThrowBall", "CollectPet" },
+        new[] { ("ThrowBall", "ThrowBall") },
         new[] { "BallHolder", "shootPoint" });
 
-    public static readonly ModelKind Trainer = new("trainer", new[] { "idle", "win", "lose", "throwball" }, new[] { ("throwball", "ThrowBall") }, new[] { "handBall" });
+    public static readonly ModelKind Trainer = new("trainer", new[] { "Idle", "Win", "Lose", "ThrowBall" }, new[] { ("ThrowBall", "ThrowBall") }, new[] { "handBall" });
 
     public static readonly ModelKind Item = new("item", new[] { "Idle" }, Array.Empty<(string, string)>(), Array.Empty<string>());
 
