@@ -6,8 +6,16 @@ namespace PetDash.Game;
 /// <summary>The scenes the program can load, in build-index order, and the one it opens with.</summary>
 public static class GameScenes
 {
-    /// <summary>The scene a plain start opens (the showcase until the game flow is in place).</summary>
-    public static string StartScene => DemoScenes.SceneName(DemoScenes.Default);
+    public const string Loading = "Loading";
+    public const string Game = "Game";
 
-    public static void Register(World world) => DemoScenes.Register(world);
+    /// <summary>The scene a plain start opens.</summary>
+    public static string StartScene => Game;
+
+    public static void Register(World world)
+    {
+        world.Scenes.Register(new SceneDefinition(Loading, w => w.Scenes.Load(Game)));
+        world.Scenes.Register(new SceneDefinition(Game, GameSceneBuilder.Build));
+        DemoScenes.Register(world);
+    }
 }

@@ -55,6 +55,9 @@ public sealed class SceneObject
 
     public T AddComponent<T>() where T : Component, new() => (T)AddComponent(new T());
 
+    /// <summary>Adds a component made by the caller (its fields already set) and returns it typed.</summary>
+    public T AddComponent<T>(T c) where T : Component => (T)AddComponent((Component)c);
+
     public Component AddComponent(Component c)
     {
         if (c.SceneObject != null) throw new InvalidOperationException($"{c.GetType().Name} already belongs to '{c.SceneObject.Name}'");

@@ -303,6 +303,19 @@ public sealed class World : IDisposable
         foreach (var (c, _) in batch) Activate(c);
     }
 
+    /// <summary>
+    /// Inside a build, creates the components added so far (in priority order) before the build goes on, so the
+    /// services a scene's later objects reach in their creation steps already exist.
+    /// </summary>
+    public void CreatePending()
+    {
+        if (buildDepth == 0) return;
+        var depth = buildDepth;
+        buildDepth = 1;
+        EndBuild();
+        buildDepth = depth;
+    }
+
     /// <summary>Runs a scene build: components added inside are created in priority order when it returns.</summary>
     public void Build(Action build)
     {

@@ -24,8 +24,8 @@ internal sealed class MeshBuilder
             {
                 var a = r * perRing + k;
                 var b = a + perRing;
-                indices.Add(a); indices.Add(b); indices.Add(a + 1);
-                indices.Add(a + 1); indices.Add(b); indices.Add(b + 1);
+                indices.Add(a); indices.Add(a + 1); indices.Add(b);
+                indices.Add(a + 1); indices.Add(b + 1); indices.Add(b);
             }
     }
 

@@ -20,7 +20,7 @@ public sealed class Player : ZelkStateMachine<PlayerState, Player>
 
     public SplineProjector splineProjector = null!;
     public NavAgent Agent = null!;
-    public ClipTransition run = new("Run", 0.15f);
+    public ClipTransition run = new("run", 0.15f);
     public LinearMixer locomotion = new(2);
     public Pet Pet = null!;
     public ItemStack itemStack = null!;
@@ -105,7 +105,8 @@ public sealed class Player : ZelkStateMachine<PlayerState, Player>
         if (model == null) return;
         locomotion.Clips[0] = model.idle;
         locomotion.Clips[1] = model.run;
-        run = new ClipTransition(model.run ?? model.idle!, 0.15f);
+        var runClip = model.run ?? model.idle;
+        if (runClip != null) run = new ClipTransition(runClip, 0.15f);
         skinChangeFx?.Play();
         if (stateMachine.CurrentState != null && CurrentState != PlayerState.Idle)
         {

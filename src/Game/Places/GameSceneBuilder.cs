@@ -1,0 +1,146 @@
+using System.Numerics;
+using PetDash.Engine;
+using Zelk;
+
+namespace PetDash.Game;
+
+/// <summary>
+/// Builds the game scene: services first (so the first state's steps find them), then the places, the player,
+/// the managers and the game root, whose creation loads the level and enters the first state.
+/// </summary>
+public static class GameSceneBuilder
+{
+    public static void Build(World world)
+    {
+        ModelCatalog.Register(world.Resources);
+        LevelLoader.Register(world.Resources);
+        if (!IsLive(Profile.Instance)) world.CreateObject("Profile").AddComponent<Profile>();
+        var camera = MainCameraRig(world);
+        var places = GameSceneLayout.Build(world);
+        var cameras = CameraIds(places);
+        var managers = world.CreateObject("Managers");
+        var cameraController = managers.AddComponent(new CameraController
+        {
+            battleCameras = cameras,
+            cameraFollowLandOffset = new Vector3(0, 16, -12),
+        });
+        var fog = managers.AddComponent<FogManager>();
+        var musicObject = managers.CreateChild("Music");
+        var music = musicObject.AddComponent(new MusicManager { audioSource = musicObject.AddComponent(new AudioSource { Loop = true }) });
+        var tutorial = managers.AddComponent<TutorialManager>();
+        var ui = BareHud.Build(world);
+        world.CreatePending();
+
+        var surface = managers.AddComponent<NavigationSurface>();
+        var teleport = managers.AddComponent(new TeleportManager
+        {
+            petIsLandInPoint = places.PetIsLandInPoint,
+            petIsLandOutPoint = places.PetIsLandOutPoint,
+            battleInPoint = places.BattleInPoint,
+            battleOutPoint = places.BattleOutPoint,
+        });
+        managers.AddComponent<JumpUtility>();
+        managers.AddComponent<HorizontalInput>();
+        managers.AddComponent<TapRouter>();
+        var reset = managers.AddComponent<ResetManager>();
+        var catchLand = managers.AddComponent<CatchPetLandManager>();
+        var unlock = managers.AddComponent<UnlockManager>();
+        var battle = managers.AddComponent<Battle>();
+        var house = PetHouse(places);
+        var duel = places.Sites["Battle"].AddComponent<DuelGate>();
+        var eggs = EggRowBuilder.Build(places.EggRow, DataManager.Instance.starterPets);
+        var floating = ui.SceneObject.CreateChild("Drop Numbers").AddComponent<FloatingNumbers>();
+        var player = PlayerBuilder.Build(world, floating);
+        cameraController.player = player.Transform;
+        var petPath = world.CreateObject("Pet Path").AddComponent<SplinePath>();
+        var root = world.CreateObject("Gameplay");
+        root.AddComponent(new Gameplay
+        {
+            UpgradeLane = places.UpgradeLane,
+            StartUpgradeLandPoint = places.StartUpgradeLandPoint,
+            Player = player,
+            BlockGateUpgradeLand = places.BlockGateUpgradeLand.GetComponent<NavObstacle>()!,
+            Battle = battle,
+            petPathPointHolder = places.PetPathPointHolder,
+            PetPath = petPath,
+            meshSurface = surface,
+            EggManager = eggs,
+            CatchPetLandManager = catchLand,
+            FogManager = fog,
+            TutorialManager = tutorial,
+            UnlockManager = unlock,
+            PetupgradeHouse = house,
+            MusicManager = music,
+            DuelGate = duel,
+            _states = new ZelkStateBehaviour<GameplayState, Gameplay>[]
+            {
+                new GameplayMenu(), new GameplayRuning(), new GameplayUpgrade(), new GameplayCatchPet(), new GameplayBattle(), new GameplayUnlockDefaultPet(),
+            },
+        });
+        world.CreatePending();
+        reset.AutoBakeResters();
+        PlaceEggRow(places.EggRow, Gameplay.Instance.Level);
+        WireRunCameras(places, player);
+        _ = teleport;
+        _ = camera;
+    }
+
+    private static Camera MainCameraRig(World world)
+    {
+        var o = world.CreateObject("Main Camera");
+        o.Tag = Tags.MAIN_CAMERA;
+        o.Transform.Position = new Vector3(0, 8, -14);
+        var camera = o.AddComponent(new Camera { FieldOfView = 55, FarClip = 400 });
+        o.AddComponent<CameraBlender>();
+        var light = world.CreateObject("Sun");
+        light.Transform.Rotation = Rotation.Euler(50, -30, 0);
+        light.AddComponent<DirectionalLight>();
+        return camera;
+    }
+
+    private static CameraID[] CameraIds(PlacesLayout places)
+    {
+        var ids = new List<CameraID>();
+        foreach (var which in Enum.GetValues<WhichCamera>())
+        {
+            if (!places.Cameras.TryGetValue(which.ToString(), out var vcam)) continue;
+            ids.Add(vcam.SceneObject.AddComponent(new CameraID { WhichCamera = which, VirtualCamera = vcam }));
+        }
+        return ids.ToArray();
+    }
+
+    private static PetupgradeHouse PetHouse(PlacesLayout places)
+    {
+        var holder = places.PetHousePoint.SceneObject.CreateChild("Pet Holder");
+        return places.PetHousePoint.SceneObject.AddComponent(new PetupgradeHouse { petHolder = holder.Transform });
+    }
+
+    /// <summary>The eggs stand on the track a few metres ahead of the runner's start, towards the start camera.</summary>
+    private static void PlaceEggRow(SceneObject row, Level? level)
+    {
+        if (level == null) return;
+        var dir = Vector3.Normalize(Mathx.Horizontal(level.StartDirection));
+        row.Transform.Position = level.PlayerStartPosition - dir * 3.5f;
+        row.Transform.Rotation = Rotation.LookRotation(dir);
+    }
+
+    /// <summary>Run cameras ride the path frame behind the runner; home-area cameras follow the player from above.</summary>
+    private static void WireRunCameras(PlacesLayout places, Player player)
+    {
+        foreach (var name in new[] { "Run_Menu", "Run_Running", "Run_PassBridge", "Jump" })
+        {
+            var cam = places.Cameras[name];
+            cam.Follow = player.followPathTarget;
+            cam.LookAt = player.followPathTarget;
+            cam.OffsetsInTargetFrame = true;
+        }
+        foreach (var name in new[] { "Run_Upgrade", "Run_PetLand" })
+        {
+            var cam = places.Cameras[name];
+            cam.Follow = player.Transform;
+            cam.LookAt = player.Transform;
+        }
+    }
+
+    private static bool IsLive(Component? c) => Component.IsLive(c);
+}
