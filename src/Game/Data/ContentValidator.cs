@@ -1,3 +1,5 @@
+using PetDash.Engine;
+
 namespace PetDash.Game;
 
 /// <summary>
@@ -88,6 +90,37 @@ public static class ContentValidator
         if (data.levelList.Length == 0) errors.Add($"{file}: {nameof(DataManager.levelList)} is empty");
         if (data.gatePets.Length == 0) errors.Add($"{file}: {nameof(DataManager.gatePets)} is empty");
         return errors;
+    }
+
+    /// <summary>
+    /// Every model the content names exists and builds as its kind: each pet in each form, the gate pets, the
+    /// player's skins and the trainers' figures. Expects <see cref="ModelCatalog.Register"/> on the store.
+    /// </summary>
+    public static IReadOnlyList<string> ValidateModels(ResourceStore resources, DataManager data, PetDataManager pets)
+    {
+        var errors = new List<string>();
+        foreach (var pet in pets.Pets)
+            for (var form = 0; form < FormCount; form++)
+                CheckModel(errors, resources, ModelCatalog.PetPath(pet.Name, form), ModelKind.Pet, ConfigJson.FileOf(ConfigJson.PetFolder, pet.Name));
+        var file = ConfigJson.FileOf(ConfigJson.ConfigFolder, nameof(DataManager));
+        foreach (var gate in data.gatePets) CheckModel(errors, resources, ModelCatalog.GatePetPath(gate), ModelKind.GatePet, file);
+        foreach (var player in data.playerDataList) CheckModel(errors, resources, ModelCatalog.SkinPath((int)player.SkinId), ModelKind.Skin, file);
+        foreach (var enemy in data.enemyDataList) CheckModel(errors, resources, ModelCatalog.TrainerPath((int)enemy.ModelID), ModelKind.Trainer, file);
+        return errors;
+    }
+
+    private static void CheckModel(List<string> errors, ResourceStore resources, string path, ModelKind kind, string namedIn)
+    {
+        try
+        {
+            var model = resources.Load<SceneObject>(path);
+            if (model == null) errors.Add($"{namedIn}: no model file for '{path}' in {ModelLoader.Folder}");
+            else if (model.GetComponent<ModelInfo>()?.Kind != kind.Name) errors.Add($"{namedIn}: the model '{path}' is not a {kind.Name} model");
+        }
+        catch (ModelFormatException e)
+        {
+            if (!errors.Contains(e.Message)) errors.Add(e.Message);
+        }
     }
 
     /// <summary>Whether a block has the standard layout Candy, Mushroom, Egg with three counts of 0 or more.</summary>

@@ -36,8 +36,13 @@ public static class ModelCatalog
         foreach (var i in Items) yield return i;
     }
 
-    /// <summary>Makes <c>Resources.Load&lt;SceneObject&gt;</c> build model files, dressed for the game.</summary>
-    public static void Register(ResourceStore store) => ModelLoader.Register(store, Dress);
+    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<ResourceStore, object> registered = new();
+
+    /// <summary>Makes <c>Resources.Load&lt;SceneObject&gt;</c> build model files, dressed for the game (once per store).</summary>
+    public static void Register(ResourceStore store)
+    {
+        if (registered.TryAdd(store, registered)) ModelLoader.Register(store, Dress);
+    }
 
     /// <summary>Adds the game component a model's kind calls for and fills it from the model's clips and anchors.</summary>
     public static void Dress(SceneObject model)

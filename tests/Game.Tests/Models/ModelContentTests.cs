@@ -54,6 +54,24 @@ public sealed class ModelContentTests : IDisposable
     }
 
     [Fact]
+    public void The_content_names_only_models_that_exist_and_a_missing_one_is_reported()
+    {
+        Assert.Empty(ContentValidator.ValidateModels(world.Resources, DataManager.Instance, PetDataManager.Instance));
+        var data = DataManager.Instance;
+        var gates = data.gatePets;
+        data.gatePets = new[] { "Slime", "Ghost" };
+        try
+        {
+            Assert.Equal(new[] { "assets/config/DataManager.json: no model file for 'GatePets/Ghost' in models" },
+                ContentValidator.ValidateModels(world.Resources, data, PetDataManager.Instance));
+        }
+        finally
+        {
+            data.gatePets = gates;
+        }
+    }
+
+    [Fact]
     public void A_pet_instance_knows_its_clips_anchors_and_player_and_strikes_on_its_attack_event()
     {
         var pet = world.Instantiate(world.Resources.Load<SceneObject>(ModelCatalog.PetPath("Worm", 0))!).GetComponent<PetModel>()!;
