@@ -13,7 +13,8 @@ public sealed class GpuMeshCache : IDisposable
 {
     private const int EvictAfterFrames = 120;
 
-    private readonly RayMesh[] primitives = new RayMesh[Enum.GetValues<PrimitiveShape>().Length];
+    private static readonly int shapeCount = Enum.GetValues<PrimitiveShape>().Length;
+    private readonly RayMesh[] primitives = new RayMesh[shapeCount * Enum.GetValues<MeshDetail>().Length];
     private readonly Dictionary<EngineMesh, Entry> built = new(ReferenceEqualityComparer.Instance);
     private readonly List<EngineMesh> stale = new();
     private int frame;
@@ -25,10 +26,10 @@ public sealed class GpuMeshCache : IDisposable
         public int LastUsed;
     }
 
-    public RayMesh Primitive(PrimitiveShape shape)
+    public RayMesh Primitive(PrimitiveShape shape, MeshDetail detail = MeshDetail.High)
     {
-        ref var m = ref primitives[(int)shape];
-        if (m.VaoId == 0) m = Upload(PrimitiveMeshes.Get(shape));
+        ref var m = ref primitives[(int)detail * shapeCount + (int)shape];
+        if (m.VaoId == 0) m = Upload(PrimitiveMeshes.Get(shape, detail));
         return m;
     }
 

@@ -18,6 +18,13 @@ public sealed class SceneRenderer : IDisposable
     private readonly List<(float Distance, int Index)> transparent = new(64);
     private readonly Comparison<(float Distance, int Index)> farFirst = (a, b) => b.Distance.CompareTo(a.Distance);
 
+    /// <summary>Pixels across (radius) below which a round shape is drawn coarser.</summary>
+    private const float MediumBelowPixels = 40f;
+    private const float LowBelowPixels = 12f;
+
+    private Vector3 eye;
+    private float focalPixels;
+
     public LabelPainter Labels { get; } = new();
 
     public void Draw(World world, Rectangle picture)
@@ -57,6 +64,8 @@ public sealed class SceneRenderer : IDisposable
     private void DrawView(in ViewSetup view, int bufferWidth)
     {
         SkyPainter.Draw(view);
+        eye = view.Eye;
+        focalPixels = view.Picture.Height / (2f * MathF.Tan(view.Camera.FieldOfView * 0.5f * Mathx.Deg2Rad));
         view.Begin3D();
         shader.SetScene(new SceneLighting(scene.Light, view.Camera), view.Eye);
         transparent.Clear();
@@ -108,7 +117,17 @@ public sealed class SceneRenderer : IDisposable
             DrawCapsule(item.World);
             return;
         }
-        Raylib.DrawMesh(meshes.Primitive(r.Shape), shader.Material, DrawSpace.ModelMatrix(item.World));
+        Raylib.DrawMesh(meshes.Primitive(r.Shape, DetailFor(item.World)), shader.Material, DrawSpace.ModelMatrix(item.World));
+    }
+
+    /// <summary>Fewer vertices for shapes that show small: vertex work dominates on software renderers.</summary>
+    private MeshDetail DetailFor(in Matrix4x4 world)
+    {
+        var size = MathF.Max(MathF.Max(new Vector3(world.M11, world.M12, world.M13).LengthSquared(), new Vector3(world.M21, world.M22, world.M23).LengthSquared()),
+            new Vector3(world.M31, world.M32, world.M33).LengthSquared());
+        var distance = Vector3.Distance(DrawSpace.Mirror(world.Translation), eye);
+        var pixels = 0.5f * MathF.Sqrt(size) * focalPixels / MathF.Max(distance, 0.01f);
+        return pixels < LowBelowPixels ? MeshDetail.Low : pixels < MediumBelowPixels ? MeshDetail.Medium : MeshDetail.High;
     }
 
     /// <summary>A cylinder between two spheres, with round ends whatever the scale.</summary>
@@ -126,8 +145,9 @@ public sealed class SceneRenderer : IDisposable
         var origin = world.Translation;
         var body = world;
         SetAxisY(ref body, axis * (2f * half), origin);
-        if (half > 0f) Raylib.DrawMesh(meshes.Primitive(PrimitiveShape.Cylinder), shader.Material, DrawSpace.ModelMatrix(body));
-        var sphere = meshes.Primitive(PrimitiveShape.Sphere);
+        var detail = DetailFor(world);
+        if (half > 0f) Raylib.DrawMesh(meshes.Primitive(PrimitiveShape.Cylinder, detail), shader.Material, DrawSpace.ModelMatrix(body));
+        var sphere = meshes.Primitive(PrimitiveShape.Sphere, detail);
         var cap = world;
         SetAxisY(ref cap, axis * capScale, origin + axis * half);
         Raylib.DrawMesh(sphere, shader.Material, DrawSpace.ModelMatrix(cap));

@@ -1,40 +1,49 @@
 namespace PetDash.Desktop.Window;
 
 /// <summary>
-/// Frame times and allocations of a measured run: frames before <see cref="WarmupSeconds"/> are skipped,
-/// then frames are recorded until <see cref="MeasureSeconds"/> more have passed.
+/// Frame times and allocations of a measured run. The first <see cref="WarmupFrames"/> are skipped (every timed
+/// event of the scene has happened once by then, so one-off growth is not counted), then
+/// <see cref="MeasureFrames"/> frames are recorded.
 /// </summary>
 public sealed class FrameStats
 {
-    private readonly List<double> frameMs = new(4096);
-    private readonly System.Diagnostics.Stopwatch clock = System.Diagnostics.Stopwatch.StartNew();
+    private readonly double[] frameMs;
+    private int seen;
+    private int count;
     private long startBytes;
     private long endBytes;
 
-    public double WarmupSeconds { get; init; } = 2;
-    public double MeasureSeconds { get; init; } = 6;
-    public bool Done { get; private set; }
+    public FrameStats(int warmupFrames = 720, int measureFrames = 900)
+    {
+        WarmupFrames = warmupFrames;
+        frameMs = new double[measureFrames];
+    }
+
+    public int WarmupFrames { get; }
+    public int MeasureFrames => frameMs.Length;
+    public bool Done => count == frameMs.Length;
 
     public void Record(double milliseconds)
     {
-        var t = clock.Elapsed.TotalSeconds;
-        if (t < WarmupSeconds) return;
-        if (frameMs.Count == 0) startBytes = GC.GetAllocatedBytesForCurrentThread();
-        if (frameMs.Count < frameMs.Capacity) frameMs.Add(milliseconds);
+        if (seen++ < WarmupFrames || Done)
+        {
+            startBytes = GC.GetAllocatedBytesForCurrentThread();
+            return;
+        }
+        frameMs[count++] = milliseconds;
         endBytes = GC.GetAllocatedBytesForCurrentThread();
-        Done = t >= WarmupSeconds + MeasureSeconds || frameMs.Count == frameMs.Capacity;
     }
 
     public double Percentile(double p)
     {
-        if (frameMs.Count == 0) return 0;
-        var sorted = frameMs.ToArray();
+        if (count == 0) return 0;
+        var sorted = frameMs[..count];
         Array.Sort(sorted);
-        return sorted[Math.Clamp((int)Math.Ceiling(p * sorted.Length) - 1, 0, sorted.Length - 1)];
+        return sorted[Math.Clamp((int)Math.Ceiling(p * count) - 1, 0, count - 1)];
     }
 
     /// <summary>Bytes allocated per measured frame on the loop's thread.</summary>
-    public long BytesPerFrame => frameMs.Count <= 1 ? 0 : (endBytes - startBytes) / (frameMs.Count - 1);
+    public long BytesPerFrame => count == 0 ? 0 : (endBytes - startBytes) / count;
 
     public void Print(TextWriter to)
     {

@@ -9,22 +9,29 @@ namespace PetDash.Engine;
 /// </summary>
 public static class PrimitiveMeshes
 {
-    public const int RoundSegments = 32;
-    public const int SphereRings = 16;
     public const float TorusTubeRadius = 0.125f;
 
-    private static readonly Mesh?[] cache = new Mesh?[Enum.GetValues<PrimitiveShape>().Length];
+    private static readonly int shapeCount = Enum.GetValues<PrimitiveShape>().Length;
+    private static readonly Mesh?[] cache = new Mesh?[shapeCount * Enum.GetValues<MeshDetail>().Length];
+
+    /// <summary>Segments around a round shape at each detail.</summary>
+    public static int Segments(MeshDetail detail) => detail switch
+    {
+        MeshDetail.High => 28,
+        MeshDetail.Medium => 16,
+        _ => 9,
+    };
 
     /// <summary>The shared mesh of a shape; do not change it.</summary>
-    public static Mesh Get(PrimitiveShape shape)
+    public static Mesh Get(PrimitiveShape shape, MeshDetail detail = MeshDetail.High)
     {
         if (shape == PrimitiveShape.Capsule) shape = PrimitiveShape.Cylinder;
-        return cache[(int)shape] ??= Build(shape);
+        return cache[(int)detail * shapeCount + (int)shape] ??= Build(shape, Segments(detail));
     }
 
-    private static Mesh Build(PrimitiveShape shape)
+    private static Mesh Build(PrimitiveShape shape, int segments)
     {
-        var b = new Geometry();
+        var b = new Geometry(segments);
         switch (shape)
         {
             case PrimitiveShape.Box: Box(b); break;
@@ -67,34 +74,34 @@ public static class PrimitiveMeshes
 
     private static void Sphere(Geometry b)
     {
-        for (var r = 0; r <= SphereRings; r++)
+        for (var r = 0; r <= b.Rings; r++)
         {
-            var lat = MathF.PI * r / SphereRings;
-            for (var s = 0; s <= RoundSegments; s++)
+            var lat = MathF.PI * r / b.Rings;
+            for (var s = 0; s <= b.Segments; s++)
             {
-                var lon = 2 * MathF.PI * s / RoundSegments;
+                var lon = 2 * MathF.PI * s / b.Segments;
                 var n = new Vector3(MathF.Sin(lat) * MathF.Cos(lon), MathF.Cos(lat), MathF.Sin(lat) * MathF.Sin(lon));
                 b.Add(n * 0.5f, n);
             }
         }
-        b.Grid(SphereRings, RoundSegments);
+        b.Grid(b.Rings, b.Segments);
     }
 
-    private static Vector3 Around(int s, float radius, float y)
+    private static Vector3 Around(Geometry b, int s, float radius, float y)
     {
-        var a = 2 * MathF.PI * s / RoundSegments;
+        var a = 2 * MathF.PI * s / b.Segments;
         return new Vector3(MathF.Cos(a) * radius, y, MathF.Sin(a) * radius);
     }
 
     private static void Cylinder(Geometry b)
     {
         for (var ring = 0; ring < 2; ring++)
-        for (var s = 0; s <= RoundSegments; s++)
+        for (var s = 0; s <= b.Segments; s++)
         {
-            var p = Around(s, 0.5f, ring == 0 ? 0.5f : -0.5f);
+            var p = Around(b, s, 0.5f, ring == 0 ? 0.5f : -0.5f);
             b.Add(p, Vector3.Normalize(p with { Y = 0 }));
         }
-        b.Grid(1, RoundSegments);
+        b.Grid(1, b.Segments);
         Disc(b, 0.5f, 1);
         Disc(b, -0.5f, -1);
     }
@@ -104,8 +111,8 @@ public static class PrimitiveMeshes
         var n = Vector3.UnitY * facing;
         var centre = b.Count;
         b.Add(new Vector3(0, y, 0), n);
-        for (var s = 0; s <= RoundSegments; s++) b.Add(Around(s, 0.5f, y), n);
-        for (var s = 0; s < RoundSegments; s++)
+        for (var s = 0; s <= b.Segments; s++) b.Add(Around(b, s, 0.5f, y), n);
+        for (var s = 0; s < b.Segments; s++)
         {
             if (facing > 0) b.Face(centre, centre + s + 2, centre + s + 1);
             else b.Face(centre, centre + s + 1, centre + s + 2);
@@ -118,32 +125,32 @@ public static class PrimitiveMeshes
         var slope = 0.5f / MathF.Sqrt(1.25f);
         var across = 1f / MathF.Sqrt(1.25f);
         for (var ring = 0; ring < 2; ring++)
-        for (var s = 0; s <= RoundSegments; s++)
+        for (var s = 0; s <= b.Segments; s++)
         {
-            var dir = Around(s, 1f, 0);
+            var dir = Around(b, s, 1f, 0);
             var n = new Vector3(dir.X * across, slope, dir.Z * across);
             b.Add(ring == 0 ? new Vector3(0, 0.5f, 0) : dir * 0.5f + new Vector3(0, -0.5f, 0), n);
         }
-        b.Grid(1, RoundSegments);
+        b.Grid(1, b.Segments);
         Disc(b, -0.5f, -1);
     }
 
     private static void Torus(Geometry b)
     {
-        const int tube = 16;
+        var tube = Math.Max(6, b.Segments / 2);
         var ringRadius = 0.5f - TorusTubeRadius;
         for (var t = 0; t <= tube; t++)
         {
             // Rows run down the outside of the tube, as the grid expects.
             var a = -2 * MathF.PI * t / tube;
-            for (var s = 0; s <= RoundSegments; s++)
+            for (var s = 0; s <= b.Segments; s++)
             {
-                var dir = Around(s, 1f, 0);
+                var dir = Around(b, s, 1f, 0);
                 var n = dir * MathF.Cos(a) + Vector3.UnitY * MathF.Sin(a);
                 b.Add(dir * ringRadius + n * TorusTubeRadius, n);
             }
         }
-        b.Grid(tube, RoundSegments);
+        b.Grid(tube, b.Segments);
     }
 
     private sealed class Geometry
@@ -152,6 +159,14 @@ public static class PrimitiveMeshes
         private readonly List<Vector3> normals = new();
         private readonly List<int> indices = new();
 
+        public Geometry(int segments)
+        {
+            Segments = segments;
+            Rings = Math.Max(4, segments / 2);
+        }
+
+        public int Segments { get; }
+        public int Rings { get; }
         public int Count => positions.Count;
 
         public void Add(Vector3 p, Vector3 n)

@@ -5,13 +5,19 @@ namespace PetDash.Engine.Tests.Rendering;
 
 public class PrimitiveMeshTests
 {
-    public static TheoryData<PrimitiveShape> Shapes() => new(Enum.GetValues<PrimitiveShape>());
+    public static TheoryData<PrimitiveShape, MeshDetail> Shapes()
+    {
+        var data = new TheoryData<PrimitiveShape, MeshDetail>();
+        foreach (var shape in Enum.GetValues<PrimitiveShape>())
+            foreach (var detail in Enum.GetValues<MeshDetail>()) data.Add(shape, detail);
+        return data;
+    }
 
     [Theory]
     [MemberData(nameof(Shapes))]
-    public void Every_shape_fills_the_unit_cube_and_its_faces_wind_clockwise_from_outside(PrimitiveShape shape)
+    public void Every_shape_fills_the_unit_cube_and_its_faces_wind_clockwise_from_outside(PrimitiveShape shape, MeshDetail detail)
     {
-        var mesh = PrimitiveMeshes.Get(shape);
+        var mesh = PrimitiveMeshes.Get(shape, detail);
         var min = new Vector3(float.MaxValue);
         var max = new Vector3(float.MinValue);
         foreach (var p in mesh.Positions)
@@ -19,10 +25,12 @@ public class PrimitiveMeshTests
             min = Vector3.Min(min, p);
             max = Vector3.Max(max, p);
         }
-        Assert.Equal(0.5f, max.X, 3);
-        Assert.Equal(-0.5f, min.X, 3);
-        Assert.Equal(0.5f, max.Z, 3);
-        Assert.Equal(-0.5f, min.Z, 3);
+        // Coarse round shapes may fall a little short of the cube's faces, never beyond them.
+        var reach = detail == MeshDetail.High ? 1e-3f : 0.05f;
+        Assert.InRange(max.X, 0.5f - reach, 0.5f + 1e-4f);
+        Assert.InRange(min.X, -0.5f - 1e-4f, -0.5f + reach);
+        Assert.InRange(max.Z, 0.5f - reach, 0.5f + 1e-4f);
+        Assert.InRange(min.Z, -0.5f - 1e-4f, -0.5f + reach);
         Assert.True(max.Y <= 0.5f + 1e-4f && min.Y >= -0.5f - 1e-4f);
         Assert.All(mesh.Normals, n => Assert.Equal(1f, n.Length(), 3));
         for (var i = 0; i < mesh.Indices.Length; i += 3)
