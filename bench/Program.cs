@@ -9,6 +9,7 @@ public static class Program
     private static readonly IBenchSection[] sections =
     {
         new CoreSection(),
+        new AnimationSection(),
     };
 
     public static int Main(string[] args)
