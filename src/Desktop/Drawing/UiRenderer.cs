@@ -1,17 +1,316 @@
+using System.Numerics;
 using PetDash.Engine;
+using Raylib_cs;
 
 namespace PetDash.Desktop.Drawing;
 
-/// <summary>Draws the world's interface canvases over the scene.</summary>
+/// <summary>
+/// Draws the world's interface canvases over the scene, in the order the event system lays them out: panels
+/// and buttons with soft shadows, named pictures, fills, texts, render-texture previews and the joystick.
+/// Pictures and fonts are made on first use; a steady frame allocates nothing.
+/// </summary>
 public sealed class UiRenderer : IDisposable
 {
-    public void Draw(World world, Raylib_cs.Rectangle viewport)
+    private const float ButtonLip = 10f;
+    private const float ShadowBlur = 16f;
+    private const float ShadowDrop = 8f;
+
+    private Icons? icons;
+    private UiPanels? panels;
+    private FontCache? fonts;
+    private UiTextDrawer? texts;
+    private Rectangle viewport;
+
+    /// <summary>The texture a camera renders into for a render-texture image; an empty texture when there is none yet.</summary>
+    public Func<RenderTextureRef, Texture2D>? RenderTextures { get; set; }
+
+    public void Draw(World world, Rectangle viewport)
     {
-        _ = world;
-        _ = viewport;
+        this.viewport = viewport;
+        EnsureLoaded();
+        var nodes = world.Ui.Layout();
+        for (var i = 0; i < nodes.Count; i++) DrawNode(nodes[i]);
     }
+
+    private void EnsureLoaded()
+    {
+        if (icons != null) return;
+        fonts = new FontCache();
+        texts = new UiTextDrawer(fonts);
+        panels = new UiPanels();
+        icons = new Icons();
+    }
+
+    private void DrawNode(in UiNode node)
+    {
+        if (node.Alpha <= 0.002f) return;
+        var cs = node.Object.Components;
+        var hasGraphic = false;
+        for (var i = 0; i < cs.Count; i++)
+            if (cs[i] is UiGraphic { Enabled: true }) hasGraphic = true;
+        if (!hasGraphic)
+        {
+            var joystick = node.Object.GetComponent<UiJoystick>();
+            if (joystick is { IsHeld: true }) DrawDefaultJoystick(joystick, node);
+            return;
+        }
+
+        var w = node.Local.Width * node.ScaleX;
+        var h = node.Local.Height * node.ScaleY;
+        var centre = ToWindow(node.ScreenCenter);
+        var rotation = node.RotationDegrees;
+        var turned = MathF.Abs(rotation) > 0.01f;
+        if (turned)
+        {
+            Rlgl.PushMatrix();
+            Rlgl.Translatef(centre.X, centre.Y, 0);
+            Rlgl.Rotatef(-rotation, 0, 0, 1);
+            centre = Vector2.Zero;
+        }
+        var box = new Rectangle(centre.X - w * 0.5f, centre.Y - h * 0.5f, w, h);
+        var scale = node.ScaleY;
+        for (var i = 0; i < cs.Count; i++)
+        {
+            switch (cs[i])
+            {
+                case UiImage { Enabled: true } image: DrawImage(image, node, box, scale, turned); break;
+                case UiText { Enabled: true } text: texts!.Draw(text, box, scale, Tinted(text.Color, node), Tinted(text.OutlineColor, node)); break;
+                case UiRawImage { Enabled: true } raw: DrawRaw(raw, node, box, scale); break;
+            }
+        }
+        if (turned) Rlgl.PopMatrix();
+    }
+
+    private void DrawImage(UiImage image, in UiNode node, Rectangle box, float scale, bool turned)
+    {
+        var fill = image.FillMethod == FillMethod.None ? 1f : image.FillAmount;
+        if (fill <= 0f) return;
+        var color = Tinted(image.Color, node);
+        var sprite = image.Sprite;
+        if (string.IsNullOrEmpty(sprite) || sprite.Equals("panel", StringComparison.OrdinalIgnoreCase) || sprite.Equals("rounded panel", StringComparison.OrdinalIgnoreCase))
+        {
+            var radius = image.CornerRadius > 0 || string.IsNullOrEmpty(sprite) ? image.CornerRadius : 28f;
+            DrawPanelImage(image, node, box, radius * scale, scale, color, fill, turned, button: false);
+        }
+        else if (sprite.Equals("button", StringComparison.OrdinalIgnoreCase))
+        {
+            var radius = (image.CornerRadius > 0 ? image.CornerRadius : 36f) * scale;
+            DrawPanelImage(image, node, box, radius, scale, color, fill, turned, button: true);
+        }
+        else if (icons!.TryGet(sprite, out var texture))
+        {
+            DrawIcon(image, texture, Fit(image, box), scale, color, fill);
+        }
+        else
+        {
+            DrawFallback(image, sprite, Fit(image, box), scale, color, fill);
+        }
+    }
+
+    private void DrawPanelImage(UiImage image, in UiNode node, Rectangle box, float radius, float scale, Color color, float fill, bool turned, bool button)
+    {
+        var clipped = fill < 1f && image.FillMethod != FillMethod.Radial360;
+        if (clipped) BeginClip(image, box, fill, turned);
+        if (image.FillMethod == FillMethod.Radial360 && fill < 1f)
+        {
+            var source = new Rectangle(0, 0, panels!.Panel.Width, panels.Panel.Height);
+            UiFillDrawer.Radial(panels.Panel, source, box, fill, image.FillOrigin, image.FillClockwise, color);
+            return;
+        }
+        if (image.Shadow) panels!.DrawShadow(Offset(box, 0, ShadowDrop * scale), ShadowBlur * scale, Faded(UiPalette.Shadow, 0.32f * color.A / 255f));
+        var ow = image.OutlineWidth * scale;
+        if (ow > 0.3f) panels!.DrawPanel(Grow(box, ow), radius + ow, Tinted(image.OutlineColor, node));
+        if (radius < 0.5f && !button)
+        {
+            Raylib.DrawRectangleRec(box, color);
+        }
+        else if (button)
+        {
+            DrawButtonFace(node, box, radius, scale, color);
+        }
+        else
+        {
+            panels!.DrawPanel(box, radius, color);
+        }
+        if (clipped) Raylib.EndScissorMode();
+    }
+
+    /// <summary>A button: a darker lip under a face with a soft top highlight; held, the face sinks onto the lip.</summary>
+    private void DrawButtonFace(in UiNode node, Rectangle box, float radius, float scale, Color color)
+    {
+        var lip = MathF.Min(ButtonLip * scale, box.Height * 0.2f);
+        var pressed = node.Object.GetComponent<UiButton>() is { IsPressed: true };
+        var sink = pressed ? lip * 0.6f : 0f;
+        var face = new Rectangle(box.X, box.Y + sink, box.Width, box.Height - lip);
+        panels!.DrawPanel(new Rectangle(box.X, box.Y + lip, box.Width, box.Height - lip), radius, UiPalette.Shade(color, 0.7f));
+        panels.DrawPanel(face, radius, color);
+        var inset = MathF.Max(3f * scale, 1f);
+        var gloss = new Rectangle(face.X + inset * 2, face.Y + inset, face.Width - inset * 4, face.Height * 0.42f);
+        panels.DrawPanel(gloss, MathF.Max(radius - inset, 1f), Faded(UiPalette.White, 0.22f * color.A / 255f));
+    }
+
+    private void DrawIcon(UiImage image, Texture2D texture, Rectangle box, float scale, Color color, float fill)
+    {
+        var source = new Rectangle(0, 0, texture.Width, texture.Height);
+        if (image.Shadow)
+            Raylib.DrawTexturePro(texture, source, Offset(box, 0, 5f * scale), Vector2.Zero, 0, Faded(UiPalette.Shadow, 0.25f * color.A / 255f));
+        if (fill >= 1f)
+        {
+            Raylib.DrawTexturePro(texture, source, box, Vector2.Zero, 0, color);
+            return;
+        }
+        if (image.FillMethod == FillMethod.Radial360)
+        {
+            UiFillDrawer.Radial(texture, source, box, fill, image.FillOrigin, image.FillClockwise, color);
+            return;
+        }
+        Cut(image.FillMethod, image.FillOrigin, fill, ref source, ref box);
+        Raylib.DrawTexturePro(texture, source, box, Vector2.Zero, 0, color);
+    }
+
+    /// <summary>A name without art: a badge in the name's colour with its initial and, for pets, a pip per form.</summary>
+    private void DrawFallback(UiImage image, string sprite, Rectangle box, float scale, Color color, float fill)
+    {
+        var f = icons!.FallbackFor(sprite);
+        var tint = Multiply(f.Color, color);
+        DrawIcon(image, icons.Badge, box, scale, tint, fill);
+        if (fill < 1f) return;
+        var size = MathF.Min(box.Width, box.Height);
+        var px = size * 0.5f;
+        var face = fonts!.Get(px, bold: true);
+        var s = InitialString(f.Initial);
+        var width = face.Measure(s, 0, 1, px);
+        var at = new Vector2(box.X + (box.Width - width) * 0.5f, box.Y + (box.Height - px) * 0.5f - px * 0.04f);
+        var white = Faded(UiPalette.White, color.A / 255f);
+        var ink = Faded(UiPalette.Ink, color.A / 255f);
+        for (var i = 0; i < 8; i++)
+        {
+            var a = i * MathF.PI / 4;
+            face.Draw(s, 0, 1, at + new Vector2(MathF.Cos(a), MathF.Sin(a)) * MathF.Max(px * 0.06f, 1f), px, ink);
+        }
+        face.Draw(s, 0, 1, at, px, white);
+        for (var i = 0; i < f.Form; i++)
+        {
+            var pip = new Vector2(box.X + box.Width * 0.5f + (i - (f.Form - 1) * 0.5f) * size * 0.16f, box.Y + box.Height * 0.84f);
+            Raylib.DrawCircleV(pip, size * 0.065f, ink);
+            Raylib.DrawCircleV(pip, size * 0.045f, Faded(UiPalette.Gold, color.A / 255f));
+        }
+    }
+
+    private static readonly string[] initials = BuildInitials();
+
+    private static string InitialString(char c) => c < initials.Length ? initials[c] : "?";
+
+    private static string[] BuildInitials()
+    {
+        var s = new string[128];
+        for (var i = 0; i < s.Length; i++) s[i] = ((char)i).ToString();
+        return s;
+    }
+
+    private void DrawRaw(UiRawImage raw, in UiNode node, Rectangle box, float scale)
+    {
+        var color = Tinted(raw.Color, node);
+        var texture = raw.Texture != null && RenderTextures != null ? RenderTextures(raw.Texture) : default;
+        if (texture.Id == 0)
+        {
+            // Nothing rendered yet: a faint card keeps the layout readable.
+            panels!.DrawPanel(box, 24f * scale, Faded(UiPalette.White, 0.18f * color.A / 255f));
+            return;
+        }
+        // Render textures are stored upside down.
+        var source = new Rectangle(0, 0, texture.Width, -texture.Height);
+        Raylib.DrawTexturePro(texture, source, box, Vector2.Zero, 0, color);
+    }
+
+    /// <summary>A stick with no pictures of its own: a translucent ring where the finger went down and a knob.</summary>
+    private void DrawDefaultJoystick(UiJoystick joystick, in UiNode node)
+    {
+        if (joystick.Background == null) return;
+        var scale = node.ScaleY;
+        var r = joystick.HandleRange * scale;
+        var baseCentre = ToWindow(joystick.Background.ScreenPivot);
+        var knob = joystick.Handle != null ? ToWindow(joystick.Handle.ScreenPivot) : baseCentre;
+        icons!.TryGet("circle", out var disc);
+        icons.TryGet("ring", out var ring);
+        var a = node.Alpha;
+        DrawCentred(disc, baseCentre, r * 1.3f, Faded(UiPalette.Ink, 0.22f * a));
+        DrawCentred(ring, baseCentre, r * 1.3f, Faded(UiPalette.White, 0.75f * a));
+        DrawCentred(disc, knob + new Vector2(0, 4f * scale), r * 0.55f, Faded(UiPalette.Shadow, 0.3f * a));
+        DrawCentred(disc, knob, r * 0.55f, Faded(UiPalette.White, 0.95f * a));
+    }
+
+    private static void DrawCentred(Texture2D t, Vector2 centre, float radius, Color tint) =>
+        Raylib.DrawTexturePro(t, new Rectangle(0, 0, t.Width, t.Height), new Rectangle(centre.X - radius, centre.Y - radius, radius * 2, radius * 2), Vector2.Zero, 0, tint);
+
+    /// <summary>Horizontal and vertical fills of panels clip to the shown part (turns are not followed).</summary>
+    private void BeginClip(UiImage image, Rectangle box, float fill, bool turned)
+    {
+        var source = new Rectangle(0, 0, 1, 1);
+        var clip = box;
+        Cut(image.FillMethod, image.FillOrigin, fill, ref source, ref clip);
+        if (turned) clip = box;
+        Raylib.BeginScissorMode((int)MathF.Floor(clip.X), (int)MathF.Floor(clip.Y), (int)MathF.Ceiling(clip.Width), (int)MathF.Ceiling(clip.Height));
+    }
+
+    /// <summary>Shrinks a source and destination pair to the filled part.</summary>
+    private static void Cut(FillMethod method, FillOrigin origin, float fill, ref Rectangle source, ref Rectangle dest)
+    {
+        if (method == FillMethod.Horizontal)
+        {
+            var keep = origin == FillOrigin.Right ? 1 : 0;
+            var sw = source.Width * fill;
+            var dw = dest.Width * fill;
+            if (keep == 1)
+            {
+                source.X += source.Width - sw;
+                dest.X += dest.Width - dw;
+            }
+            source.Width = sw;
+            dest.Width = dw;
+        }
+        else if (method == FillMethod.Vertical)
+        {
+            var sh = source.Height * fill;
+            var dh = dest.Height * fill;
+            if (origin != FillOrigin.Top)
+            {
+                // Window y runs down: a fill from the bottom keeps the lower part.
+                source.Y += source.Height - sh;
+                dest.Y += dest.Height - dh;
+            }
+            source.Height = sh;
+            dest.Height = dh;
+        }
+    }
+
+    /// <summary>Sprites are square: with preserve aspect they sit centred in the largest square that fits.</summary>
+    private static Rectangle Fit(UiImage image, Rectangle box)
+    {
+        if (!image.PreserveAspect) return box;
+        var s = MathF.Min(box.Width, box.Height);
+        return new Rectangle(box.X + (box.Width - s) * 0.5f, box.Y + (box.Height - s) * 0.5f, s, s);
+    }
+
+    private Vector2 ToWindow(Vector2 screen) => new(viewport.X + screen.X, viewport.Y + viewport.Height - screen.Y);
+
+    private static Rectangle Offset(Rectangle r, float dx, float dy) => new(r.X + dx, r.Y + dy, r.Width, r.Height);
+    private static Rectangle Grow(Rectangle r, float by) => new(r.X - by, r.Y - by, r.Width + 2 * by, r.Height + 2 * by);
+
+    private static Color Tinted(Colour c, in UiNode node)
+    {
+        var t = node.Tint;
+        return new Color(Byte(c.R * t.R), Byte(c.G * t.G), Byte(c.B * t.B), Byte(c.A * t.A * node.Alpha));
+    }
+
+    private static Color Faded(Color c, float alpha) => new(c.R, c.G, c.B, Byte(c.A / 255f * alpha));
+    private static Color Multiply(Color a, Color b) => new((byte)(a.R * b.R / 255), (byte)(a.G * b.G / 255), (byte)(a.B * b.B / 255), (byte)(a.A * b.A / 255));
+    private static byte Byte(float v) => (byte)Math.Clamp(MathF.Round(v * 255f), 0, 255);
 
     public void Dispose()
     {
+        icons?.Dispose();
+        panels?.Dispose();
+        fonts?.Dispose();
     }
 }

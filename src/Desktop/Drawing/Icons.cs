@@ -1,0 +1,64 @@
+using Raylib_cs;
+
+namespace PetDash.Desktop.Drawing;
+
+/// <summary>
+/// The named interface pictures, painted into textures once when the interface first draws. Names without
+/// art (pet icons "pet_Name_2", avatars) draw as a badge in a colour of their own with their initial.
+/// </summary>
+public sealed class Icons : IDisposable
+{
+    public const int TextureSize = 192;
+
+    private readonly Dictionary<string, Texture2D> textures = new(StringComparer.OrdinalIgnoreCase);
+    private readonly Dictionary<string, Fallback> fallbacks = new(StringComparer.Ordinal);
+
+    /// <summary>The picture of a name without art: the badge tinted by the name, with its initial.</summary>
+    public readonly record struct Fallback(Color Color, char Initial, int Form);
+
+    public Icons()
+    {
+        foreach (var (name, paint) in IconsArt.All)
+        {
+            var canvas = new IconsCanvas(TextureSize);
+            paint(canvas);
+            textures[name] = canvas.ToTexture(name is "circle" or "ring" ? UiPalette.White : UiPalette.Ink);
+        }
+        foreach (var (alias, name) in IconsArt.Aliases) textures[alias] = textures[name];
+        Badge = textures["badge"];
+    }
+
+    public Texture2D Badge { get; }
+
+    /// <summary>The painted picture of a name, if it has art.</summary>
+    public bool TryGet(string name, out Texture2D texture) => textures.TryGetValue(name, out texture);
+
+    /// <summary>How a name without art is shown; worked out once per name.</summary>
+    public Fallback FallbackFor(string name)
+    {
+        if (fallbacks.TryGetValue(name, out var f)) return f;
+        f = MakeFallback(name);
+        fallbacks[name] = f;
+        return f;
+    }
+
+    /// <summary>"pet_Dragon_2" shows D in Dragon's colour with two pips; "avatar_Luna" shows L.</summary>
+    private static Fallback MakeFallback(string name)
+    {
+        var parts = name.Split('_', StringSplitOptions.RemoveEmptyEntries);
+        var core = parts.Length >= 2 ? parts[1] : name;
+        var form = parts.Length >= 3 && int.TryParse(parts[^1], out var n) ? Math.Clamp(n, 0, 3) : 0;
+        var hash = 17;
+        foreach (var ch in core) hash = unchecked(hash * 31 + char.ToLowerInvariant(ch));
+        var initial = core.Length > 0 ? char.ToUpperInvariant(core[0]) : '?';
+        return new Fallback(UiPalette.Badges[(hash & 0x7fffffff) % UiPalette.Badges.Length], initial, form);
+    }
+
+    public void Dispose()
+    {
+        var unloaded = new HashSet<uint>();
+        foreach (var t in textures.Values)
+            if (unloaded.Add(t.Id)) Raylib.UnloadTexture(t);
+        textures.Clear();
+    }
+}

@@ -1,0 +1,75 @@
+using System.Numerics;
+using Raylib_cs;
+using static PetDash.Desktop.Drawing.IconsSdf;
+
+namespace PetDash.Desktop.Drawing;
+
+/// <summary>Rounded panels and their soft shadows, drawn as nine stretched slices of two small textures.</summary>
+public sealed class UiPanels : IDisposable
+{
+    private const int Size = 160;
+    private const float PanelRadius = 64f;
+    private const float PanelBorder = 66f;
+    private const float ShadowCore = 48f;
+    private const float ShadowBlur = 44f;
+    private const float ShadowBorder = 76f;
+
+    public UiPanels()
+    {
+        var panel = new IconsCanvas(Size);
+        var half = 0.5f - 2f / Size;
+        panel.Paint(Box(0.5f, 0.5f, half, half, PanelRadius / Size), UiPalette.White);
+        Panel = panel.ToTexture(UiPalette.White);
+
+        var shadow = new IconsCanvas(Size);
+        var core = 0.5f - ShadowCore / Size;
+        shadow.PaintSoft(Box(0.5f, 0.5f, core, core, 16f / Size), UiPalette.White, ShadowBlur / Size);
+        Shadow = shadow.ToTexture(UiPalette.White);
+    }
+
+    /// <summary>The white rounded-rectangle texture (for tinting and radial fills).</summary>
+    public Texture2D Panel { get; }
+
+    public Texture2D Shadow { get; }
+
+    /// <summary>A rounded rectangle with corners of <paramref name="radius"/> pixels.</summary>
+    public void DrawPanel(Rectangle dest, float radius, Color tint)
+    {
+        if (dest.Width <= 0 || dest.Height <= 0 || tint.A == 0) return;
+        NineSlice(Panel, PanelBorder, dest, radius * PanelBorder / PanelRadius, tint);
+    }
+
+    /// <summary>A soft shadow spreading <paramref name="blur"/> pixels around <paramref name="dest"/>.</summary>
+    public void DrawShadow(Rectangle dest, float blur, Color tint)
+    {
+        if (tint.A == 0) return;
+        var k = MathF.Max(blur, 1f) / ShadowBlur;
+        var grow = (ShadowCore - ShadowBlur * 0.45f) * k;
+        var r = new Rectangle(dest.X - grow, dest.Y - grow, dest.Width + 2 * grow, dest.Height + 2 * grow);
+        NineSlice(Shadow, ShadowBorder, r, ShadowBorder * k, tint);
+    }
+
+    private static void NineSlice(Texture2D t, float border, Rectangle dest, float destBorder, Color tint)
+    {
+        var d = MathF.Min(destBorder, MathF.Min(dest.Width, dest.Height) * 0.5f);
+        var s = (float)t.Width;
+        ReadOnlySpan<float> sx = stackalloc float[] { 0, border, s - border, s };
+        ReadOnlySpan<float> dx = stackalloc float[] { dest.X, dest.X + d, dest.X + dest.Width - d, dest.X + dest.Width };
+        ReadOnlySpan<float> dy = stackalloc float[] { dest.Y, dest.Y + d, dest.Y + dest.Height - d, dest.Y + dest.Height };
+        for (var row = 0; row < 3; row++)
+            for (var col = 0; col < 3; col++)
+            {
+                var w = dx[col + 1] - dx[col];
+                var h = dy[row + 1] - dy[row];
+                if (w <= 0.01f || h <= 0.01f) continue;
+                var src = new Rectangle(sx[col], sx[row], sx[col + 1] - sx[col], sx[row + 1] - sx[row]);
+                Raylib.DrawTexturePro(t, src, new Rectangle(dx[col], dy[row], w, h), Vector2.Zero, 0, tint);
+            }
+    }
+
+    public void Dispose()
+    {
+        Raylib.UnloadTexture(Panel);
+        Raylib.UnloadTexture(Shadow);
+    }
+}
