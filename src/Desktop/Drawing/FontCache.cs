@@ -28,14 +28,19 @@ public sealed unsafe class FontCache : IDisposable
     /// <summary>True when a TrueType file was found (else the built-in font draws everything).</summary>
     public bool HasTrueType => regularPath != null;
 
-    /// <summary>The face for a pixel size, loaded on first use.</summary>
+    /// <summary>
+    /// The face for a pixel size, loaded on first use. Sizes are grouped (finer when small) so a label that
+    /// grows and shrinks in a tween reuses a few faces instead of loading one per frame.
+    /// </summary>
     public FontFace Get(float pixelSize, bool bold)
     {
         var path = bold ? boldPath : regularPath;
-        var size = Math.Clamp((int)MathF.Round(pixelSize), 6, MaxPixelSize);
+        var size = Math.Clamp(Bucket(pixelSize), 6, MaxPixelSize);
         if (path == null) return builtIn ??= new FontFace(Raylib.GetFontDefault(), owned: false);
         var key = size * 2 + (bold ? 1 : 0);
         if (faces.TryGetValue(key, out var face)) return face;
+        // Draw what is queued first: the new atlas must not land in the middle of a batch.
+        Rlgl.DrawRenderBatchActive();
         var font = Raylib.LoadFontEx(path, size, codepoints, codepoints.Length);
         if (font.GlyphCount == 0 || font.Texture.Id == 0) face = builtIn ??= new FontFace(Raylib.GetFontDefault(), owned: false);
         else
@@ -51,6 +56,12 @@ public sealed unsafe class FontCache : IDisposable
     {
         foreach (var f in faces.Values) f.Dispose();
         faces.Clear();
+    }
+
+    private static int Bucket(float px)
+    {
+        var step = px <= 16 ? 1 : px <= 48 ? 2 : px <= 96 ? 4 : 8;
+        return (int)MathF.Round(px / step) * step;
     }
 
     private static string? Find(string pattern, params string[] names)

@@ -23,24 +23,31 @@ public static class UiFillDrawer
         var c = new Vector2(dest.X + dest.Width * 0.5f, dest.Y + dest.Height * 0.5f);
         var half = new Vector2(dest.Width * 0.5f, dest.Height * 0.5f);
 
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableBackfaceCulling();
+        // Quads with a repeated corner, as raylib's own shapes do: they keep the batch's texture and alignment.
         Rlgl.SetTexture(texture.Id);
-        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
         var prev = Edge(start, half);
         for (var i = 1; i <= steps; i++)
         {
             var next = Edge(start + sweep * i / steps, half);
             Vertex(texture, source, dest, c, Vector2.Zero);
-            Vertex(texture, source, dest, c, prev);
-            Vertex(texture, source, dest, c, next);
+            if (!clockwise)
+            {
+                Vertex(texture, source, dest, c, prev);
+                Vertex(texture, source, dest, c, next);
+                Vertex(texture, source, dest, c, next);
+            }
+            else
+            {
+                Vertex(texture, source, dest, c, next);
+                Vertex(texture, source, dest, c, prev);
+                Vertex(texture, source, dest, c, prev);
+            }
             prev = next;
         }
         Rlgl.End();
         Rlgl.SetTexture(0);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableBackfaceCulling();
     }
 
     /// <summary>Where a ray from the centre at <paramref name="degrees"/> leaves the box (y up).</summary>

@@ -30,6 +30,8 @@ public sealed class UiRenderer : IDisposable
         EnsureLoaded();
         var nodes = world.Ui.Layout();
         for (var i = 0; i < nodes.Count; i++) DrawNode(nodes[i]);
+        // Finish the batch, so a screenshot read straight after sees the whole interface.
+        Rlgl.DrawRenderBatchActive();
     }
 
     private void EnsureLoaded()
@@ -51,7 +53,7 @@ public sealed class UiRenderer : IDisposable
         if (!hasGraphic)
         {
             var joystick = node.Object.GetComponent<UiJoystick>();
-            if (joystick is { IsHeld: true }) DrawDefaultJoystick(joystick, node);
+            if (joystick is { IsHeld: true, Background: { } b } && b.GetComponent<UiGraphic>() == null) DrawDefaultJoystick(joystick, node);
             return;
         }
 
@@ -189,11 +191,13 @@ public sealed class UiRenderer : IDisposable
             face.Draw(s, 0, 1, at + new Vector2(MathF.Cos(a), MathF.Sin(a)) * MathF.Max(px * 0.06f, 1f), px, ink);
         }
         face.Draw(s, 0, 1, at, px, white);
+        // Pips are textured quads like everything else, which keeps raylib's batch in drawing order.
+        icons.TryGet("circle", out var disc);
         for (var i = 0; i < f.Form; i++)
         {
             var pip = new Vector2(box.X + box.Width * 0.5f + (i - (f.Form - 1) * 0.5f) * size * 0.16f, box.Y + box.Height * 0.84f);
-            Raylib.DrawCircleV(pip, size * 0.065f, ink);
-            Raylib.DrawCircleV(pip, size * 0.045f, Faded(UiPalette.Gold, color.A / 255f));
+            DrawCentred(disc, pip, size * 0.068f, ink);
+            DrawCentred(disc, pip, size * 0.048f, Faded(UiPalette.Gold, color.A / 255f));
         }
     }
 

@@ -4,7 +4,7 @@ namespace PetDash.Engine;
 
 /// <summary>
 /// A floating stick: a finger that goes down inside this object's rectangle places the <see cref="Background"/>
-/// there, the <see cref="Handle"/> follows the finger within <see cref="HandleRange"/>, and <see cref="Direction"/>
+/// (a child of this object) there, the <see cref="Handle"/> (a child of the background) follows the finger within <see cref="HandleRange"/>, and <see cref="Direction"/>
 /// reports the push inside the unit circle. With no finger on it the arrow keys and WASD push it.
 /// </summary>
 public sealed class UiJoystick : Component
@@ -60,10 +60,15 @@ public sealed class UiJoystick : Component
         {
             Background.AnchorMin = Vector2.Zero;
             Background.AnchorMax = Vector2.Zero;
+            Background.Pivot = new Vector2(0.5f, 0.5f);
             Background.AnchoredPosition = local - area.Min;
             Background.SceneObject.SetActive(true);
         }
-        if (Handle != null) Handle.AnchoredPosition = Vector2.Zero;
+        if (Handle != null)
+        {
+            Handle.AnchorMin = Handle.AnchorMax = Handle.Pivot = new Vector2(0.5f, 0.5f);
+            Handle.AnchoredPosition = Vector2.Zero;
+        }
     }
 
     internal void Drag(Vector2 screenPoint)

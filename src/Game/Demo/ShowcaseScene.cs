@@ -112,6 +112,7 @@ public static class ShowcaseScene
             if (i % 3 == 0) Shape(world, tree.Transform, "Crown", PrimitiveShape.Cone, new Vector3(0, h * 0.95f, 0), new Vector3(1.8f, h, 1.8f), leaf);
             else Shape(world, tree.Transform, "Crown", PrimitiveShape.Sphere, new Vector3(0, h * 0.8f, 0), new Vector3(2f, 1.8f, 2f), leaf);
         }
+        ShowcaseInterface.Build(world);
     }
 
     private static void Flowers(World world)
