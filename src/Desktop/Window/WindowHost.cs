@@ -48,8 +48,9 @@ public sealed class WindowHost
         Raylib.InitWindow(options.Width, options.Height, "PetDash");
         Raylib.SetWindowMinSize(MinWidth, MinHeight);
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(Stats != null ? 0 : session.World.Time.TargetFrameRate);
         var world = session.World;
+        var frameRate = Stats != null ? 0 : world.Time.TargetFrameRate;
+        Raylib.SetTargetFPS(frameRate);
         using (var scene = new SceneRenderer())
         using (var ui = new UiRenderer())
         using (var sound = new SoundPlayer())
@@ -65,6 +66,7 @@ public sealed class WindowHost
                 input.Poll(world.Input, picture, pointer: session.Script == null);
                 var delta = options.FixedStep || Stats != null ? HeadlessHost.FrameTime : Raylib.GetFrameTime();
                 session.Step(delta);
+                if (Stats == null && world.Time.TargetFrameRate != frameRate) Raylib.SetTargetFPS(frameRate = world.Time.TargetFrameRate);
 
                 Raylib.BeginDrawing();
                 Raylib.ClearBackground(Color.Black);
