@@ -89,6 +89,7 @@ public sealed class SceneRenderer : IDisposable
             foreach (var (_, index) in transparent) DrawMesh(items[index]);
             Rlgl.EnableDepthMask();
         }
+        Labels.DrawInWorld(scene.Labels, view);
         lines.Draw(scene.Lines, view);
         particles.Draw(scene.Effects, view);
         view.End3D(bufferWidth);

@@ -2,8 +2,10 @@ namespace PetDash.Engine;
 
 /// <summary>
 /// Text drawn in the scene at its object's position, optionally turned to face the camera.
-/// <see cref="FontSize"/> is the letter height in pixels of the 1080 x 1920 reference picture (scaled with the window);
-/// with <see cref="WorldHeight"/> above zero the text is that many metres tall instead and shrinks with distance.
+/// Facing the camera, <see cref="FontSize"/> is the letter height in pixels of the 1080 x 1920 reference picture
+/// (scaled with the window); with <see cref="WorldHeight"/> above zero the text is that many metres tall instead and
+/// shrinks with distance. Not facing the camera, the text lies in the object's XY plane, read from its -Z side,
+/// <see cref="WorldHeight"/> metres tall (or <see cref="FontSize"/> / 64).
 /// </summary>
 public sealed class TextLabel3D : Component
 {

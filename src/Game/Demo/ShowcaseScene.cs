@@ -237,7 +237,9 @@ public static class ShowcaseScene
         var burst = world.CreateObject("Button Burst");
         burst.Transform.Position = at + new Vector3(0, 0.9f, 0);
         director.ButtonBurst = burst.AddComponent(new ParticleEffect { PresetName = "CoinCollect" }) as ParticleEffect;
-        Label(world, "Spring", at + new Vector3(0, 1.9f, 0), 50, Colour.White);
+        var sign = Label(world, "SPRING", at + new Vector3(0, 0.15f, -0.97f), 20, Colour.White);
+        sign.FaceCamera = false;
+        sign.WorldHeight = 0.22f;
     }
 
     private static void Coins(World world)
