@@ -17,6 +17,8 @@ internal sealed class ModelBuilder
     private readonly SceneObject root;
     private readonly Dictionary<string, SceneObject> parts = new(StringComparer.Ordinal);
     private readonly HashSet<string> parents = new(StringComparer.Ordinal);
+    private readonly HashSet<string> presetParts = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, JsonObject> presetChanges = new(StringComparer.Ordinal);
 
     private ModelBuilder(ModelDocument doc, string name)
     {
@@ -34,7 +36,13 @@ internal sealed class ModelBuilder
         if (doc.Root["scale"] is JsonNode scale) root.Transform.LocalScale = top.At("scale").Vector(scale);
         var list = doc.Root["parts"] is JsonNode p ? top.At("parts").Array(p) : new JsonArray();
         CollectParents(list, null);
-        foreach (var node in list) AddPart(node, null, null);
+        // An entry naming a part that a preset brings changes that part instead of adding one.
+        foreach (var node in list)
+            if (node is JsonObject change && change["name"] is JsonValue cv && cv.TryGetValue<string>(out var changed) && presetParts.Contains(changed))
+                presetChanges[changed] = change;
+        foreach (var node in list)
+            if (node is not JsonObject part || part["name"] is not JsonValue nv || !nv.TryGetValue<string>(out var name) || !presetChanges.ContainsKey(name))
+                AddPart(node, null, null);
         var info = root.AddComponent<ModelInfo>();
         info.Source = doc.File;
         if (doc.Root["kind"] is JsonNode kind) info.Kind = top.At("kind").Text(kind);
@@ -56,7 +64,10 @@ internal sealed class ModelBuilder
             if (part["use"] is JsonValue uv && uv.TryGetValue<string>(out var use) && part["name"] is JsonValue nv && nv.TryGetValue<string>(out var name))
             {
                 parents.Add(name);
-                if (doc.Presets.TryGetValue(use, out var preset)) CollectParents(preset.Parts, name);
+                if (!doc.Presets.TryGetValue(use, out var preset)) continue;
+                foreach (var p in preset.Parts)
+                    if (p is JsonObject po && po["name"] is JsonValue pv2 && pv2.TryGetValue<string>(out var presetPart)) presetParts.Add(presetPart);
+                CollectParents(preset.Parts, name);
             }
         }
     }
@@ -126,7 +137,12 @@ internal sealed class ModelBuilder
         foreach (var node in preset.Parts)
         {
             var tagged = node?.DeepClone();
-            if (tagged is JsonObject to) to[ModelDocument.FromKey] = preset.File;
+            if (tagged is JsonObject to)
+            {
+                to[ModelDocument.FromKey] = preset.File;
+                if (to["name"] is JsonValue nv && nv.TryGetValue<string>(out var name) && presetChanges.TryGetValue(name, out var change))
+                    foreach (var (k, v) in change) to[k] = v?.DeepClone();
+            }
             AddPart(tagged, owner, local);
         }
     }

@@ -42,7 +42,7 @@ public sealed class ModelLoaderTests : IDisposable
         Write("config/placeholder.json", "{}");
         Write("models/library/common.json", Library);
         Write("models/pets/Worm_1.json", Worm);
-        Write("models/pets/Worm_2.json", """{ "base": "pets/Worm_1", "colors": { "skin": "#0000FF" }, "remove": ["healthUIPoint"], "parts": [ { "name": "horn", "parent": "head", "shape": "cone", "pos": [0, 0.4, 0] }, { "name": "body", "size": 2 } ] }""");
+        Write("models/pets/Worm_2.json", """{ "base": "pets/Worm_1", "colors": { "skin": "#0000FF" }, "remove": ["healthUIPoint"], "parts": [ { "name": "horn", "parent": "head", "shape": "cone", "pos": [0, 0.4, 0] }, { "name": "body", "size": 2 }, { "name": "eyeR", "color": "#FFFFFF" } ] }""");
         Write("models/items/Coin.json", """{ "parts": [ { "name": "disc", "shape": "cylinder", "color": "#FFD700" } ] }""");
         world = new World(new WorldOptions { AssetsRoot = root, RethrowErrors = true });
         ModelLoader.Register(world.Resources);
@@ -59,6 +59,13 @@ public sealed class ModelLoaderTests : IDisposable
         var full = Path.Combine(root, path);
         Directory.CreateDirectory(Path.GetDirectoryName(full)!);
         File.WriteAllText(full, text);
+    }
+
+    private static int Count(Transform t, string name)
+    {
+        var n = t.Name == name ? 1 : 0;
+        foreach (var c in t.Children) n += Count(c, name);
+        return n;
     }
 
     private static Transform Part(SceneObject model, string name) => model.Transform.FindDeep(name) ?? throw new Xunit.Sdk.XunitException($"no part {name}");
@@ -111,7 +118,7 @@ public sealed class ModelLoaderTests : IDisposable
     }
 
     [Fact]
-    public void A_model_can_extend_another_recolouring_adding_changing_and_removing_parts()
+    public void A_model_can_extend_another_recolouring_adding_changing_and_removing_parts_even_those_of_presets()
     {
         var model = world.Resources.Load<SceneObject>("Pets/Worm_2")!;
         Assert.Equal("Worm_2", model.Name);
@@ -119,6 +126,10 @@ public sealed class ModelLoaderTests : IDisposable
         Assert.Equal(new Vector3(2), Part(model, "body.mesh").LocalScale);
         Assert.Equal(PrimitiveShape.Cone, Part(model, "horn").SceneObject.GetComponent<MeshRenderer>()!.Shape);
         Assert.Null(model.Transform.FindDeep("healthUIPoint"));
+        var eyeR = Part(model, "eyeR");
+        Assert.Same(Part(model, "face"), eyeR.Parent);
+        Assert.Equal(Colour.White, eyeR.SceneObject.GetComponent<MeshRenderer>()!.Material.Color);
+        Assert.Equal(1, Count(model.Transform, "eyeR"));
         Assert.True(model.GetComponent<AnimationPlayer>()!.HasClip("Idle"));
     }
 
