@@ -21,6 +21,15 @@ public abstract class ValueItem : Component, IInteract
         Collider = GetComponent<TriggerVolume>()!;
     }
 
+    /// <summary>A pooled thing handed out again starts at rest: not homing, not falling from an earlier drop.</summary>
+    protected override void OnEnable()
+    {
+        movingToPlayer = false;
+        Rib.IsKinematic = true;
+        Rib.Velocity = Vector3.Zero;
+        Rib.AngularVelocity = Vector3.Zero;
+    }
+
     protected override void OnFrame()
     {
         if (!movingToPlayer) return;
