@@ -20,7 +20,7 @@ public sealed class Player : ZelkStateMachine<PlayerState, Player>
 
     public SplineProjector splineProjector = null!;
     public NavAgent Agent = null!;
-    public ClipTransition run = new("run", 0.15f);
+    public ClipTransition run = new("Run", 0.15f);
     public LinearMixer locomotion = new(2);
     public Pet Pet = null!;
     public ItemStack itemStack = null!;

@@ -15,15 +15,15 @@ public sealed class PlayerModel : Component
 
     public AnimationPlayer Animation => animationPlayer ??= GetComponentInChildren<AnimationPlayer>(includeInactive: true)!;
 
-    public AnimationClip? idle => Clip("idle");
-    public AnimationClip? run => Clip("run");
-    public AnimationClip? jump => Clip("jump");
-    public AnimationClip? hit => Clip("hit");
-    public AnimationClip? win => Clip("win");
-    public AnimationClip? dead => Clip("dead");
-    public AnimationClip? lose => Clip("lose");
-    public ClipTransition throwball => new(Clip("throwball") ?? idle!, 0.15f);
-    public ClipTransition collectPet => new(Clip("collectPet") ?? idle!, 0.15f);
+    public AnimationClip? idle => Clip("Idle");
+    public AnimationClip? run => Clip("Run");
+    public AnimationClip? jump => Clip("Jump");
+    public AnimationClip? hit => Clip("Hit");
+    public AnimationClip? win => Clip("Win");
+    public AnimationClip? dead => Clip("Dead");
+    public AnimationClip? lose => Clip("Lose");
+    public ClipTransition throwball => new(Clip("ThrowBall") ?? idle!, 0.15f);
+    public ClipTransition collectPet => new(Clip("CollectPet") ?? idle!, 0.15f);
 
     private AnimationClip? Clip(string name) => Animation?.GetClip(name);
 
