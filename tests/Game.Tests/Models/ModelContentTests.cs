@@ -1,3 +1,4 @@
+using System.Numerics;
 using PetDash.Engine;
 
 namespace PetDash.Game.Tests.Models;
@@ -26,7 +27,7 @@ public sealed class ModelContentTests : IDisposable
 
     [Theory]
     [MemberData(nameof(ModelFiles))]
-    public void Every_model_file_loads_with_what_its_kind_needs(string path)
+    public void Every_model_file_loads_with_what_its_kind_needs_and_a_lively_idle(string path)
     {
         var model = world.Resources.Load<SceneObject>(path);
         Assert.NotNull(model);
@@ -35,6 +36,27 @@ public sealed class ModelContentTests : IDisposable
         Assert.True(kind != null, $"{info.Source} has no known kind");
         Assert.Empty(kind.Check(model));
         Assert.NotNull(model.GetComponentInChildren<MeshRenderer>(true));
+
+        var instance = world.Instantiate(model);
+        var rest = Poses(instance.Transform);
+        instance.GetComponent<AnimationPlayer>()!.Play("Idle");
+        world.StepSeconds(0.4f);
+        Assert.True(!rest.SequenceEqual(Poses(instance.Transform)), $"{info.Source}: its Idle clip moves nothing");
+    }
+
+    private static List<(Vector3, Quaternion, Vector3)> Poses(Transform root)
+    {
+        var poses = new List<(Vector3, Quaternion, Vector3)>();
+        void Walk(Transform t)
+        {
+            foreach (var c in t.Children)
+            {
+                poses.Add((c.LocalPosition, c.LocalRotation, c.LocalScale));
+                Walk(c);
+            }
+        }
+        Walk(root);
+        return poses;
     }
 
     [Fact]
