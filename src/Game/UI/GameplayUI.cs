@@ -14,21 +14,38 @@ public sealed class GameplayUI : Component
     public UiJoystick joystick = null!;
     public UiImage fadeImage = null!;
     public ItemStackDisplay ItemStackDisplay = null!;
+    public UIPetListInfoEnemy UIEnemyPetList = null!;
+    public UIPetListInfoPlayer UIPlayerPetList = null!;
+    public UIPickAttack UIPickAttack = null!;
+    public VsLoadingBattle VsLoadingBattle = null!;
+    public UILoadingCatchPet UILoadingCatchPet = null!;
+    public UIBattleWinPopup UIWinPopup = null!;
+    public UIBattleLose UIBattleLose = null!;
+    public UIChoicePetBattle UIChoicePetBattle = null!;
+    public UICollectPet UICollectPet = null!;
+    public UIReviePet UIReviePet = null!;
     public SceneObject UITutorialPickPet = null!;
+    public UISetting UISetting = null!;
     public UiButton openSettingButton = null!;
     public UiButton shopButton = null!;
     public UiButton nextLevelButton = null!;
+    public SceneObject UIYouTurn = null!;
+    public SceneObject UIEnemyTurn = null!;
     public SceneObject UIHandRunTutotrial = null!;
     public UiText levelText = null!;
     public UiText runTimeText = null!;
+    public UIPetShop UIPetShop = null!;
     public UITutorialInfo UITutorialInfo = null!;
+    public UICoinCollect UICoinCollect = null!;
+    public UIItemCollect UIItemCollect = null!;
     public SceneObject handNext = null!;
     public UiButton petLandToUpgradeButton = null!;
     public UiButton playSkinButton = null!;
     public SceneObject NextShield = null!;
     public SceneObject UIPopupAds = null!;
     public UILevelProgress UILevelProgress = null!;
-    public SceneObject UISkinReward = null!;
+    public UISkinReward UISkinReward = null!;
+    public UISkinSelect UISkinSelect = null!;
     public UiGroup nextLevelLoadingImage = null!;
     public UiImage loadingFillImage = null!;
     public UiGroup? HudGroup { get; private set; }
@@ -48,9 +65,11 @@ public sealed class GameplayUI : Component
         Instance = this;
         fadeImage.SceneObject.SetActive(false);
         UILevelProgress.SceneObject.SetActive(false);
-        UISkinReward.SetActive(false);
+        UISkinReward.SceneObject.SetActive(false);
         fadeImage.Transform.SetAsLastSibling();
         joystick.SceneObject.SetActive(false);
+        openSettingButton.OnClick += () => UISetting.SceneObject.SetActive(true);
+        shopButton.OnClick += () => UIPetShop.SceneObject.SetActive(true);
         nextLevelButton.OnClick += OnNextLevelButtonClicked;
         nextLevelButton.SceneObject.SetActive(false);
         UITutorialInfo.SceneObject.SetActive(false);
@@ -60,17 +79,28 @@ public sealed class GameplayUI : Component
         NextShield.SetActive(false);
         nextLevelLoadingImage.SceneObject.SetActive(false);
         HudGroup = GetComponent<UiGroup>();
+        playSkinButton.OnClick += OnPlayerSkinButtonClicked;
     }
 
     public void CheckActiveShopButton() => shopButton.SceneObject.SetActive(Profile.Instance.UserData.collectedPets is { Count: > 1 });
 
     public void CheckShowSkinButton() => playSkinButton.SceneObject.SetActive(Profile.Instance.ShowedSkins.Count > 0);
 
+    public void OnPlayerSkinButtonClicked() => UISkinSelect.SceneObject.SetActive(true);
+
     public void OnNextLevelButtonClicked()
     {
         OnNextButtonClicked?.Invoke();
-        Ads.ShowInterstitial("next_level", () => StartSequence(IE_LoadLevel()));
+        // A skin won at the skin gate is handed over first; the ad waits for its popup to close.
+        if (UILevelProgress.CurrentPlayerData != null && SkinGate.TouchedGate)
+        {
+            UISkinReward.Show(ShowNextLevelAd);
+            return;
+        }
+        ShowNextLevelAd();
     }
+
+    private void ShowNextLevelAd() => Ads.ShowInterstitial("next_level", () => StartSequence(IE_LoadLevel()));
 
     public IEnumerator<Wait> IE_LoadLevel()
     {
@@ -81,9 +111,9 @@ public sealed class GameplayUI : Component
         nextLevelLoadingImage.Alpha = 1;
         Profile.Instance.Level += 1;
         RestAndLoadLevel(Profile.Instance.Level);
-        yield return Wait.For(World.Tweens.To(() => loadingFillImage.FillAmount, v => loadingFillImage.FillAmount = v, 1f, 1.5f).SetEase(Ease.InSine));
+        yield return Wait.For(World.Tweens.To(() => loadingFillImage.FillAmount, v => loadingFillImage.FillAmount = v, 1f, 1.5f).SetEase(Ease.InSine).SetTarget(loadingFillImage));
         yield return Wait.ForSeconds(0.3f);
-        yield return Wait.For(World.Tweens.To(() => nextLevelLoadingImage.Alpha, v => nextLevelLoadingImage.Alpha = v, 0f, 0.2f));
+        yield return Wait.For(World.Tweens.To(() => nextLevelLoadingImage.Alpha, v => nextLevelLoadingImage.Alpha = v, 0f, 0.2f).SetTarget(nextLevelLoadingImage));
         nextLevelLoadingImage.SceneObject.SetActive(false);
     }
 

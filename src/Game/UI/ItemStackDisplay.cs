@@ -6,7 +6,7 @@ namespace PetDash.Game;
 public sealed class ItemStackDisplay : Component
 {
     public readonly Dictionary<ItemType, UIItem> uiItemDic = new();
-    public ItemStack itemStack = null!;
+    public ItemStack? itemStack;
     public List<UIItem> uiItems = new();
 
     protected override void OnStart()
@@ -14,9 +14,13 @@ public sealed class ItemStackDisplay : Component
         uiItems.Clear();
         SceneObject.GetComponentsInChildren(uiItems, includeInactive: true);
         foreach (var i in uiItems) uiItemDic[i.type] = i;
-        itemStack = Gameplay.Instance.Player.ItemStack;
-        itemStack.OnItemCollect += OnItemCollected;
-        itemStack.OnItemSpent += OnItemSpent;
+        // The display can stand without a run (a scene of its own); it then only shows the saved items.
+        itemStack = Gameplay.Instance?.Player.ItemStack;
+        if (itemStack != null)
+        {
+            itemStack.OnItemCollect += OnItemCollected;
+            itemStack.OnItemSpent += OnItemSpent;
+        }
         DisplayPlayerItem();
     }
 

@@ -8,4 +8,23 @@ public sealed class UITutorialInfo : Component
     public UiText descriptionText = null!;
     public UiImage iconImage = null!;
     public SceneObject petgroup = null!;
+
+    /// <summary>Shows a step's hint: its text and its icon, without the pet.</summary>
+    public void LoadTutorial(string? info, string? icon)
+    {
+        descriptionText.Text = info ?? "";
+        iconImage.Sprite = icon;
+        iconImage.SceneObject.SetActive(true);
+        petgroup.SetActive(false);
+    }
+
+    /// <summary>Shows the pet to catch, rendered live.</summary>
+    public void ActiveCatchPet(string petName, int level)
+    {
+        petgroup.SetActive(true);
+        var previews = PetRenderTextureManager.Instance!;
+        previews.ClearAll();
+        previews.LoadPet(0, petName, level);
+        previews.ForcePetsToIdle();
+    }
 }

@@ -1,0 +1,11 @@
+using PetDash.Engine;
+
+namespace PetDash.Game;
+
+/// <summary>Loads a scene by build index when a button bound to it is pressed.</summary>
+public sealed class LoadScene : Component
+{
+    public int sceneIndex = 1;
+
+    public void Load() => World.Scenes.Load(sceneIndex);
+}

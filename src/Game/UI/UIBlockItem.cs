@@ -1,0 +1,18 @@
+using System.Globalization;
+using PetDash.Engine;
+
+namespace PetDash.Game;
+
+/// <summary>One amount of a row of items: the item's icon and a number.</summary>
+public sealed class UIBlockItem : Component
+{
+    public ItemType type;
+    public UiImage image = null!;
+    public UiText numberText = null!;
+
+    public ItemType Type => type;
+
+    protected override void OnCreate() => image.Sprite = DataManager.Instance.GetItemData(type).Icon;
+
+    public void SetNumber(int number) => numberText.Text = number.ToString(CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,99 @@
+using System.Reflection;
+using PetDash.Engine;
+
+namespace PetDash.Game.Tests.UI;
+
+public class GameplayUITests
+{
+    [Fact]
+    public void The_built_display_sets_every_member_and_starts_with_its_transient_parts_hidden()
+    {
+        using var hud = new HudWorld();
+        var ui = hud.Ui;
+        foreach (var field in typeof(GameplayUI).GetFields(BindingFlags.Public | BindingFlags.Instance))
+            Assert.True(field.GetValue(ui) != null, field.Name + " is not set");
+        Assert.Same(ui, GameplayUI.Instance);
+        Assert.NotNull(ui.HudGroup);
+        Assert.False(ui.fadeImage.SceneObject.ActiveSelf);
+        Assert.Same(ui.fadeImage.Transform, ui.Transform.GetChild(ui.Transform.ChildCount - 1));
+        Assert.False(ui.nextLevelButton.SceneObject.ActiveSelf);
+        Assert.False(ui.joystick.SceneObject.ActiveSelf);
+        Assert.False(ui.nextLevelLoadingImage.SceneObject.ActiveSelf);
+        Assert.False(ui.UIPetShop.SceneObject.ActiveSelf);
+        Assert.True(ui.openSettingButton.SceneObject.ActiveInHierarchy);
+    }
+
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(2, true)]
+    public void The_shop_button_shows_only_with_more_than_one_pet(int pets, bool shown)
+    {
+        using var hud = new HudWorld();
+        for (var i = 0; i < pets; i++) Profile.Instance.UnlockPet(i == 0 ? "Bunny" : "Chick");
+        hud.Ui.CheckActiveShopButton();
+        Assert.Equal(shown, hud.Ui.shopButton.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_fade_runs_between_while_black_and_complete_once_clear()
+    {
+        using var hud = new HudWorld();
+        var veil = hud.Ui.fadeImage;
+        float? alphaAtBetween = null;
+        var completed = false;
+        hud.Ui.FadeScene(() => alphaAtBetween = veil.Color.A, () => completed = veil.Color.A == 0 && !veil.SceneObject.ActiveSelf);
+        hud.World.StepSeconds(0.5f);
+        Assert.True(veil.SceneObject.ActiveSelf);
+        Assert.Null(alphaAtBetween);
+        hud.World.StepSeconds(0.6f);
+        Assert.Equal(1f, alphaAtBetween);
+        Assert.False(completed);
+        hud.World.StepSeconds(1.1f);
+        Assert.True(completed);
+    }
+
+    [Fact]
+    public void A_second_fade_stops_the_first_before_its_callbacks()
+    {
+        using var hud = new HudWorld();
+        var calls = new List<string>();
+        hud.Ui.FadeScene(() => calls.Add("first between"), () => calls.Add("first complete"));
+        hud.World.StepSeconds(0.5f);
+        hud.Ui.FadeScene(() => calls.Add("second between"), () => calls.Add("second complete"));
+        hud.World.StepSeconds(3f);
+        Assert.Equal(new[] { "second between", "second complete" }, calls);
+        Assert.False(hud.Ui.fadeImage.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_coin_counter_follows_the_profile_while_shown_and_catches_up_when_shown_again()
+    {
+        using var hud = new HudWorld();
+        var coin = hud.World.FindComponent<UIGlobalCoin>()!;
+        hud.World.StepFrames(1);
+        Profile.Instance.CoinAmount = 250;
+        Assert.Equal("250", coin.mText.Text);
+        hud.World.StepFrames(3);
+        Assert.True(coin.scaleGroup.LocalScale.X > 1f);
+        coin.SceneObject.SetActive(false);
+        Profile.Instance.CoinAmount = 300;
+        Assert.Equal("250", coin.mText.Text);
+        coin.SceneObject.SetActive(true);
+        Assert.Equal("300", coin.mText.Text);
+    }
+
+    [Fact]
+    public void Sliding_elements_rest_on_screen_and_slide_out_and_back_by_id()
+    {
+        using var hud = new HudWorld();
+        var settings = hud.Ui.openSettingButton.GetComponent<UiRect>()!;
+        var home = settings.AnchoredPosition;
+        var transitions = UITransitionManager.Instance;
+        transitions.FadeOutOpenSettingButton();
+        hud.World.StepSeconds(0.5f);
+        Assert.True(settings.AnchoredPosition.X > home.X + 200);
+        transitions.FadeInOpenSettingButton();
+        hud.World.StepSeconds(0.5f);
+        Assert.Equal(home, settings.AnchoredPosition);
+    }
+}
