@@ -81,7 +81,7 @@ internal static class BareHud
             NextShield = Panel("Next Shield"),
             UIPopupAds = Panel("Popup Ads"),
             UILevelProgress = progress,
-            UISkinReward = Panel("Skin Reward"),
+            UISkinReward = Panel("Skin Reward").AddComponent<UISkinReward>(),
             nextLevelLoadingImage = loadingGroup,
             loadingFillImage = barImage,
         };
