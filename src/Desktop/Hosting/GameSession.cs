@@ -13,11 +13,14 @@ public sealed class GameSession : IDisposable
 {
     private readonly LaunchOptions options;
 
+    private readonly AutoPlayer? autoPlayer;
+
     private GameSession(LaunchOptions options, World world, InputScriptPlayer? script)
     {
         this.options = options;
         World = world;
         Script = script;
+        autoPlayer = options.Autoplay ? new AutoPlayer() : null;
     }
 
     public World World { get; }
@@ -65,6 +68,7 @@ public sealed class GameSession : IDisposable
         });
         world.Input.ScreenSize = new(options.Width, options.Height);
         world.Log.Info($"PetDash starting: data folder {dataDir}");
+        Gameplay.DevKeys = options.Dev;
         GameScenes.Register(world);
         world.Scenes.Load(scene ?? GameScenes.StartScene);
         return new GameSession(options, world, script);
@@ -82,10 +86,11 @@ public sealed class GameSession : IDisposable
         }
     }
 
-    /// <summary>Runs one frame: scripted input first, then the world.</summary>
+    /// <summary>Runs one frame: scripted input and the autoplayer's first, then the world.</summary>
     public void Step(float delta)
     {
         Script?.Advance(World.Input, delta);
+        autoPlayer?.Advance(World);
         World.Step(delta);
     }
 

@@ -1,0 +1,38 @@
+using System.Numerics;
+using PetDash.Engine;
+
+namespace PetDash.Game;
+
+/// <summary>The autoplayer's one finger: presses, slides and lifts finger 0 of the world's input.</summary>
+internal sealed class AutoFinger
+{
+    public bool IsDown { get; private set; }
+    public Vector2 Position { get; private set; }
+
+    public void Press(InputState input, Vector2 at)
+    {
+        Position = at;
+        IsDown = true;
+        input.PointerDown(0, at);
+    }
+
+    public void MoveTo(InputState input, Vector2 at)
+    {
+        Position = at;
+        input.PointerMove(0, at);
+    }
+
+    public void Lift(InputState input)
+    {
+        if (!IsDown) return;
+        IsDown = false;
+        input.PointerUp(0);
+    }
+
+    /// <summary>Down and up before the same frame: the world sees a press now and its release a frame later.</summary>
+    public void Tap(InputState input, Vector2 at)
+    {
+        Press(input, at);
+        Lift(input);
+    }
+}

@@ -1,0 +1,158 @@
+using System.Numerics;
+using PetDash.Engine;
+
+namespace PetDash.Game;
+
+/// <summary>
+/// Plays the game through the input layer as a player would: taps the middle egg, touches the start screen,
+/// drags towards gates and pick-ups and around obstacles, and presses the next-level button in the home area,
+/// level after level. The host calls <see cref="Advance"/> before each world step; it only feeds input.
+/// </summary>
+public sealed class AutoPlayer
+{
+    /// <summary>Real seconds spent looking at a screen before acting on it.</summary>
+    public const float EggDelay = 1f, StartDelay = 0.5f, NextLevelDelay = 1f;
+
+    /// <summary>Real seconds before a press that changed nothing is tried again.</summary>
+    public const float RetryDelay = 1.5f;
+
+    /// <summary>Steering response: metres per second of sideways drag per metre off the wanted line.</summary>
+    public const float SteerGain = 5f;
+
+    /// <summary>Fastest sideways drag, metres per second.</summary>
+    public const float MaxSteerSpeed = 9f;
+
+    /// <summary>Misses smaller than this leave the finger resting, which stops the drift at once.</summary>
+    public const float SteerDeadZone = 0.1f;
+
+    /// <summary>The finger stays within this fraction of the screen's width from either edge.</summary>
+    private const float FingerEdge = 0.1f;
+
+    private readonly AutoFinger finger = new();
+    private readonly AutoSteering steering = new();
+    private GameplayState seenState = (GameplayState)(-1);
+    private float stateTime;
+    private float waitUntil;
+
+    /// <summary>The steering's view of the run, for tests and the benchmark.</summary>
+    internal AutoSteering Steering => steering;
+
+    public void Advance(World world)
+    {
+        var input = world.Input;
+        var game = Gameplay.Instance;
+        if (!Component.IsLive(game) || !game.IsActiveAndEnabled)
+        {
+            finger.Lift(input);
+            seenState = (GameplayState)(-1);
+            return;
+        }
+        if (game.CurrentState != seenState)
+        {
+            seenState = game.CurrentState;
+            stateTime = 0;
+            waitUntil = 0;
+            if (seenState != GameplayState.Runing) finger.Lift(input);
+        }
+        else stateTime += world.Time.UnscaledDeltaTime;
+        switch (seenState)
+        {
+            case GameplayState.UnlockDefaultPet:
+                if (Ready(EggDelay)) TapEgg(world, game);
+                break;
+            case GameplayState.Menu:
+                // A press the start screen did not take (the camera still moving) is lifted and tried again.
+                if (finger.IsDown && stateTime >= waitUntil) finger.Lift(input);
+                else if (Ready(StartDelay)) PressStart(world);
+                break;
+            case GameplayState.Runing:
+                Run(world, game);
+                break;
+            case GameplayState.Upgrade:
+                if (Ready(NextLevelDelay)) PressNextLevel(world);
+                break;
+        }
+    }
+
+    private bool Ready(float delay) => !finger.IsDown && stateTime >= delay && stateTime >= waitUntil;
+
+    private void TapEgg(World world, Gameplay game)
+    {
+        var eggs = game.EggManager.eggs;
+        if (eggs.Length == 0) return;
+        var egg = eggs[eggs.Length / 2];
+        var volume = egg.GetComponent<TriggerVolume>();
+        if (volume == null || !volume.Enabled || !egg.SceneObject.ActiveInHierarchy) return;
+        var camera = MainCamera.Find(world);
+        if (camera == null) return;
+        var (min, max) = volume.Bounds;
+        if (!camera.WorldToScreenPoint((min + max) * 0.5f, world.Input.ScreenSize, out var point, out _)) return;
+        finger.Tap(world.Input, point);
+        waitUntil = stateTime + RetryDelay;
+    }
+
+    /// <summary>Puts the finger down on open ground and keeps it there: the run's drag starts from this press.</summary>
+    private void PressStart(World world)
+    {
+        if (!FreePoint(world, out var point)) return;
+        finger.Press(world.Input, point);
+        waitUntil = stateTime + RetryDelay;
+    }
+
+    private void Run(World world, Gameplay game)
+    {
+        var input = world.Input;
+        var player = game.Player;
+        var level = game.Level;
+        var running = player.CurrentState is PlayerState.Runing or PlayerState.Jumping;
+        if (level == null || !running)
+        {
+            finger.Lift(input);
+            return;
+        }
+        steering.Watch(level);
+        var miss = steering.Steer(player) - steering.Across;
+        if (!finger.IsDown)
+        {
+            if (FreePoint(world, out var point)) finger.Press(input, point);
+            return;
+        }
+        if (MathF.Abs(miss) < SteerDeadZone) return;
+        var dt = world.Time.DeltaTime > 0 ? world.Time.DeltaTime : 1f / 60f;
+        var metres = Math.Clamp(miss * SteerGain * dt, -MaxSteerSpeed * dt, MaxSteerSpeed * dt);
+        var x = finger.Position.X + metres * PixelsPerMetre(input);
+        var width = input.ScreenSize.X;
+        // Near an edge the finger lifts; the next frame puts it down in the middle again.
+        if (x < width * FingerEdge || x > width * (1 - FingerEdge)) finger.Lift(input);
+        else finger.MoveTo(input, new Vector2(x, finger.Position.Y));
+    }
+
+    /// <summary>Screen pixels of drag that move the runner one metre sideways.</summary>
+    private static float PixelsPerMetre(InputState input) =>
+        input.ScreenSize.X / (PlayerSetting.Instance.XHorizontalSpeed * 2 * GameSetting.Instance.HalfRoadWidth);
+
+    private void PressNextLevel(World world)
+    {
+        var button = GameplayUI.Instance.nextLevelButton;
+        if (!button.IsActiveAndEnabled || !button.Interactable) return;
+        var rect = button.GetComponent<UiRect>();
+        if (rect == null) return;
+        var centre = rect.ScreenRect.Center;
+        if (world.Ui.Raycast(centre) is not { } hit || hit.GetComponentInParent<UiButton>() != button) return;
+        finger.Tap(world.Input, centre);
+        waitUntil = stateTime + RetryDelay;
+    }
+
+    /// <summary>A point in the lower middle of the screen that no interface element covers.</summary>
+    private static bool FreePoint(World world, out Vector2 point)
+    {
+        var size = world.Input.ScreenSize;
+        for (var i = 0; i < 5; i++)
+        {
+            point = new Vector2(size.X * 0.5f, size.Y * (0.35f + 0.1f * i));
+            if (world.Ui.Raycast(point) == null) return true;
+        }
+        point = default;
+        return false;
+    }
+}
