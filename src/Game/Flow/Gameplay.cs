@@ -44,6 +44,7 @@ public sealed class Gameplay : ZelkStateMachine<GameplayState, Gameplay>
     {
         Instance = null!;
         IsCatchPet = false;
+        DevKeys = false;
     };
 
     public EnemyData CurrentEnemy
