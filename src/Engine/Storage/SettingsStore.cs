@@ -11,6 +11,9 @@ namespace PetDash.Engine;
 public sealed class SettingsStore
 {
     public const string FileName = "settings.json";
+
+    // Quotes inside values stay \" rather than \u0022, so a player can read and back up the file.
+    private static readonly JsonSerializerOptions fileFormat = new() { Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping, WriteIndented = true };
     private readonly Dictionary<string, string> values = new(StringComparer.Ordinal);
     private readonly Log log;
 
@@ -55,7 +58,7 @@ public sealed class SettingsStore
         try
         {
             Directory.CreateDirectory(DataDir!);
-            var bytes = JsonSerializer.SerializeToUtf8Bytes(values);
+            var bytes = JsonSerializer.SerializeToUtf8Bytes(values, fileFormat);
             using (var fs = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
             {
                 fs.Write(bytes);

@@ -14,6 +14,7 @@ public static class GameSceneBuilder
     {
         ModelCatalog.Register(world.Resources);
         LevelLoader.Register(world.Resources);
+        TrackFactories.Register();
         if (!IsLive(Profile.Instance)) world.CreateObject("Profile").AddComponent<Profile>();
         var camera = MainCameraRig(world);
         var places = GameSceneLayout.Build(world);
@@ -22,7 +23,7 @@ public static class GameSceneBuilder
         var cameraController = managers.AddComponent(new CameraController
         {
             battleCameras = cameras,
-            cameraFollowLandOffset = new Vector3(0, 16, -12),
+            cameraFollowLandOffset = new Vector3(0, 17, -10),
         });
         var fog = managers.AddComponent<FogManager>();
         var musicObject = managers.CreateChild("Music");
@@ -31,6 +32,7 @@ public static class GameSceneBuilder
         var ui = BareHud.Build(world);
         world.CreatePending();
 
+        TrackTemplates.Register(world);
         var surface = managers.AddComponent<NavigationSurface>();
         var teleport = managers.AddComponent(new TeleportManager
         {

@@ -7,6 +7,9 @@ namespace PetDash.Game;
 /// <summary>Builds the active pet's body: agent, path follower, collecting volume, model holder, effects.</summary>
 public static class PetBuilder
 {
+    /// <summary>Short enough that at run speed the pet keeps level with the player instead of trailing metres behind.</summary>
+    public const float RunSmoothTime = 0.12f;
+
     public static Pet Build(World world, Transform player)
     {
         var o = world.CreateObject("Pet", player);
@@ -23,7 +26,7 @@ public static class PetBuilder
             startStateKey = PetState.Idle,
             _states = new ZelkStateBehaviour<PetState, Pet>[]
             {
-                new PetIdle(), new PetRuning(), new PetMovingPathToPetHouse(), new PetInPlacePetHouse(), new PetMovingToPetHouse(),
+                new PetIdle(), new PetRuning { smoothTime = RunSmoothTime }, new PetMovingPathToPetHouse(), new PetInPlacePetHouse(), new PetMovingToPetHouse(),
             },
         };
         o.AddComponent(pet);
