@@ -21,9 +21,6 @@ public sealed class UiRenderer : IDisposable
     private UiTextDrawer? texts;
     private Rectangle viewport;
 
-    /// <summary>The texture a camera renders into for a render-texture image; an empty texture when there is none yet.</summary>
-    public Func<RenderTextureRef, Texture2D>? RenderTextures { get; set; }
-
     public void Draw(World world, Rectangle viewport)
     {
         this.viewport = viewport;
@@ -215,8 +212,7 @@ public sealed class UiRenderer : IDisposable
     private void DrawRaw(UiRawImage raw, in UiNode node, Rectangle box, float scale)
     {
         var color = Tinted(raw.Color, node);
-        var texture = raw.Texture != null && RenderTextures != null ? RenderTextures(raw.Texture) : default;
-        if (texture.Id == 0)
+        if (raw.Texture == null || !RenderTargets.TryGet(raw.Texture, out var texture) || texture.Id == 0)
         {
             // Nothing rendered yet: a faint card keeps the layout readable.
             panels!.DrawPanel(box, 24f * scale, Faded(UiPalette.White, 0.18f * color.A / 255f));

@@ -40,7 +40,7 @@ public static class ShowcaseInterface
         string[] items = { "candy", "mushroom", "egg" };
         for (var i = 0; i < items.Length; i++)
         {
-            var pill = Panel(world, root, new Vector2(0, 1), new Vector2(40, -170 - i * 100), new Vector2(230, 86), dim, 43);
+            var pill = Panel(world, root, new Vector2(0, 1), new Vector2(40 + i * 250, -170), new Vector2(230, 86), dim, 43);
             Icon(world, pill, items[i], new Vector2(0, 0.5f), new Vector2(48, 0), 78);
             Label(world, pill, (12 - i * 5).ToString(System.Globalization.CultureInfo.InvariantCulture), 50, UiTextAlignment.MiddleLeft, new Vector2(100, 0));
         }
@@ -82,15 +82,15 @@ public static class ShowcaseInterface
 
     private static void BuildShopCard(World world, SceneObject root)
     {
-        var card = Panel(world, root, new Vector2(0.5f, 0.5f), new Vector2(0, 260), new Vector2(900, 420), Colour.FromBytes(255, 246, 226), 40);
+        var card = Panel(world, root, new Vector2(0.5f, 1), new Vector2(0, -330), new Vector2(900, 360), Colour.FromBytes(255, 246, 226), 40);
         card.GetComponent<UiImage>()!.OutlineWidth = 5;
         var title = Panel(world, card, new Vector2(0.5f, 1), new Vector2(0, 50), new Vector2(420, 100), Colour.FromBytes(150, 96, 240), 40);
         Label(world, title, "PET SHOP", 54, UiTextAlignment.MiddleCenter, Vector2.Zero, 5);
         string[] pets = { "pet_Dragon_1", "pet_Bunny_2", "pet_Turtle_3" };
         for (var i = 0; i < pets.Length; i++)
         {
-            var slot = Panel(world, card, new Vector2(0.5f, 0.5f), new Vector2(-270 + 270 * i, 10), new Vector2(230, 290), Colour.White, 30);
-            Icon(world, slot, pets[i], new Vector2(0.5f, 1), new Vector2(0, -90), 150);
+            var slot = Panel(world, card, new Vector2(0.5f, 0.5f), new Vector2(-270 + 270 * i, -10), new Vector2(230, 280), Colour.White, 30);
+            Icon(world, slot, pets[i], new Vector2(0.5f, 1), new Vector2(0, -85), 140);
             var stats = Rect(world, slot, "Stats", new Vector2(0.5f, 0), new Vector2(210, 90), new Vector2(0, 30));
             Icon(world, stats.SceneObject, "heart", new Vector2(0, 0.75f), new Vector2(30, 0), 44);
             Icon(world, stats.SceneObject, "sword", new Vector2(0, 0.25f), new Vector2(30, 0), 44);
