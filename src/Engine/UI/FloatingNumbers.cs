@@ -61,12 +61,27 @@ public sealed class FloatingNumbers : Component
     /// <summary>Spawns over a world point as the main camera sees it; nothing shows for a point behind the camera.</summary>
     public UiText? SpawnAtWorld(string text, Vector3 worldPoint)
     {
-        var cam = ScreenProjection.MainCamera(World, cameraScratch);
-        if (cam == null || !ScreenProjection.WorldToScreen(cam, worldPoint, World.Input.ScreenSize, out var p)) return null;
+        var cam = MainCamera();
+        if (cam == null || !cam.WorldToScreenPoint(worldPoint, World.Input.ScreenSize, out var p, out _)) return null;
         return Spawn(text, p, Color);
     }
 
     public UiText? SpawnAtWorld(int number, Vector3 worldPoint) => SpawnAtWorld(number.ToString(System.Globalization.CultureInfo.InvariantCulture), worldPoint);
+
+    /// <summary>The enabled screen camera tagged "MainCamera", else the first enabled screen camera.</summary>
+    private Camera? MainCamera()
+    {
+        cameraScratch.Clear();
+        World.FindComponents(cameraScratch);
+        Camera? first = null;
+        foreach (var c in cameraScratch)
+        {
+            if (!c.IsActiveAndEnabled || c.TargetTexture != null) continue;
+            if (c.SceneObject.CompareTag("MainCamera")) return c;
+            first ??= c;
+        }
+        return first;
+    }
 
     protected override void OnFrame()
     {

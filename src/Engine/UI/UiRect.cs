@@ -40,6 +40,18 @@ public sealed class UiRect : Component
     /// <summary>The element's rectangle in its own reference pixels, with the pivot at the origin.</summary>
     public Rect LocalRect => UiLayout.Resolve(SceneObject, World.Input.ScreenSize, out var local, out _) ? local : default;
 
+    /// <summary>The element's rectangle in its parent's space (reference pixels, the parent's pivot at the origin).</summary>
+    public Rect RectInParent
+    {
+        get
+        {
+            var parentRect = ParentLocalRect();
+            var pivot = UiLayout.PivotInParent(this, parentRect);
+            var local = LocalRect;
+            return new Rect(pivot.X + local.X, pivot.Y + local.Y, local.Width, local.Height);
+        }
+    }
+
     /// <summary>The element's size in reference pixels.</summary>
     public Vector2 Size => LocalRect.Size;
 

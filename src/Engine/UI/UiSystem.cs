@@ -17,6 +17,7 @@ public sealed class UiSystem
     private readonly World world;
     private readonly List<UiCanvas> canvases = new();
     private readonly List<UiJoystick> joysticks = new();
+    private readonly List<UiLayoutGroup> layoutGroups = new();
     private readonly List<UiNode> nodes = new();
     private readonly UiButton?[] heldButtons = new UiButton?[MaxFingers];
     private readonly UiJoystick?[] heldJoysticks = new UiJoystick?[MaxFingers];
@@ -84,9 +85,17 @@ public sealed class UiSystem
             if (heldJoysticks[f] == joystick) heldJoysticks[f] = null;
     }
 
+    internal void Register(UiLayoutGroup group)
+    {
+        if (!layoutGroups.Contains(group)) layoutGroups.Add(group);
+    }
+
+    internal void Unregister(UiLayoutGroup group) => layoutGroups.Remove(group);
+
     internal void Update()
     {
         var input = world.Input;
+        ArrangeGroups();
         DropLostPresses();
         if (input.TouchCount > 0)
         {
@@ -94,6 +103,11 @@ public sealed class UiSystem
             for (var i = 0; i < input.TouchCount; i++) Route(input.GetTouch(i));
         }
         for (var i = 0; i < joysticks.Count; i++) joysticks[i].ApplyKeyboard(input);
+    }
+
+    private void ArrangeGroups()
+    {
+        for (var i = 0; i < layoutGroups.Count; i++) layoutGroups[i].Arrange();
     }
 
     private void Route(Touch t)
@@ -245,6 +259,7 @@ public sealed class UiSystem
     {
         nodes.Clear();
         layoutFrame = world.Time.FrameCount;
+        ArrangeGroups();
         layoutForDrawing = forDrawing;
         canvases.Sort(canvasOrder);
         var screen = world.Input.ScreenSize;

@@ -29,4 +29,22 @@ public class FloatingNumbersTests
         Assert.False(label.SceneObject.ActiveSelf);
         Assert.Same(label, numbers.Spawn("x", Vector2.Zero));
     }
+
+    [Fact]
+    public void A_number_over_a_world_point_shows_where_the_main_camera_sees_it()
+    {
+        using var ui = new UiFixture(540, 960);
+        var cam = ui.World.CreateObject("Main Camera");
+        cam.Tag = "MainCamera";
+        cam.AddComponent<Camera>();
+        var numbers = ui.World.CreateObject("Numbers", ui.Canvas.Transform).AddComponent<FloatingNumbers>();
+        numbers.AddComponent<UiRect>().Stretch();
+
+        var label = numbers.SpawnAtWorld(12, new Vector3(0, 0, 10));
+        Assert.NotNull(label);
+        var p = label!.GetComponent<UiRect>()!.ScreenPivot;
+        Assert.Equal(270f, p.X, 2);
+        Assert.Equal(480f, p.Y, 2);
+        Assert.Null(numbers.SpawnAtWorld(12, new Vector3(0, 0, -10)));
+    }
 }

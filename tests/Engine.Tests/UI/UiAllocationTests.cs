@@ -6,7 +6,7 @@ namespace PetDash.Engine.Tests.UI;
 public class UiAllocationTests
 {
     [Fact]
-    public void Laying_out_routing_touches_and_floating_numbers_allocate_nothing_per_frame()
+    public void Laying_out_arranging_rows_routing_touches_and_floating_numbers_allocate_nothing_per_frame()
     {
         using var ui = new UiFixture();
         var clicks = new List<string>(64);
@@ -17,6 +17,9 @@ public class UiAllocationTests
             ui.Button("Button " + i, new Vector2(100, 35), new Vector2(150, 60), clicks, panel.SceneObject);
             ui.Element("Label " + i, new Vector2(500, 35), new Vector2(400, 60), panel.SceneObject).AddComponent<UiText>().Text = "Label";
         }
+        var row = ui.Element("Row", new Vector2(540, 1880), new Vector2(1000, 60));
+        row.AddComponent<UiLayoutGroup>().Alignment = UiTextAlignment.MiddleCenter;
+        for (var i = 0; i < 6; i++) ui.Image("Item " + i, Vector2.Zero, new Vector2(60, 60), row.SceneObject);
         var area = ui.Element("Stick", new Vector2(540, 1700), new Vector2(1080, 400));
         var stick = area.AddComponent<UiJoystick>();
         stick.Background = ui.Element("Base", Vector2.Zero, new Vector2(200, 200), area.SceneObject);
