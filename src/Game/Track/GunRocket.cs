@@ -19,7 +19,8 @@ public sealed class GunRocket : Component
 
     private IEnumerator<Wait> IE_Fire()
     {
-        yield return Wait.ForSeconds(delay);
+        // A zero wait would still cost a frame and put every shot one frame late.
+        if (delay > 0) yield return Wait.ForSeconds(delay);
         while (true)
         {
             yield return Wait.ForSeconds(shotRate);

@@ -1,0 +1,28 @@
+using PetDash.Engine;
+
+namespace PetDash.Game;
+
+/// <summary>An effect played in three phases, each to its end before the next.</summary>
+public abstract class Skill : Component
+{
+    // Scenes bind to these; no phase raises them yet.
+#pragma warning disable CS0067
+    public event Action? OnSkillStart;
+    public event Action? OnSkillActive;
+    public event Action? OnSkillEnd;
+#pragma warning restore CS0067
+
+    public abstract IEnumerator<Wait> IE_PreSkill();
+    public abstract IEnumerator<Wait> IE_ActiveSkill();
+    public abstract IEnumerator<Wait> IE_EndSkill();
+
+    public IEnumerator<Wait> IE_DOSkill()
+    {
+        yield return Wait.Run(IE_PreSkill());
+        yield return Wait.Run(IE_ActiveSkill());
+        yield return Wait.Run(IE_EndSkill());
+    }
+
+    /// <summary>Plays the skill once (a button for trying skills out).</summary>
+    public void Test() => StartSequence(IE_DOSkill());
+}

@@ -1,0 +1,8 @@
+namespace PetDash.Game;
+
+public enum SkillType
+{
+    Skill1 = 0,
+    Skill2 = 1,
+    Skill3 = 2,
+}
