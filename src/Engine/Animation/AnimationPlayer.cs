@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace PetDash.Engine;
 
 /// <summary>
@@ -10,24 +8,13 @@ namespace PetDash.Engine;
 /// </summary>
 public sealed class AnimationPlayer : Component
 {
-    private static readonly Vector4 identity = new(0, 0, 0, 1);
-
     /// <summary>The model's clips, found by name by <see cref="Play(string)"/>.</summary>
     public List<AnimationClip> Clips = new();
 
     private SceneObject? boundRoot;
     private Dictionary<object, AnimationState> states = null!;
     private List<AnimationState> active = null!;
-    private Dictionary<string, int> targetIndex = null!;
-    private Transform[] targets = null!;
-    private Vector3[] restPosition = null!;
-    private Quaternion[] restRotation = null!;
-    private Vector3[] restScale = null!;
-    private bool[] animated = null!;
-    private Vector3[] positionSum = null!;
-    private Vector4[] rotationSum = null!;
-    private float[] rotationWeight = null!;
-    private Vector3[] scaleSum = null!;
+    private PartPoses poses = null!;
 
     /// <summary>Raised with the event's name whenever the current play passes an event.</summary>
     public event Action<string>? EventFired;
@@ -69,7 +56,7 @@ public sealed class AnimationPlayer : Component
         Bind();
         if (!states.TryGetValue(clip, out var state))
         {
-            state = new AnimationState(clip, BindClip(clip));
+            state = new AnimationState(clip, poses.Bind(clip));
             states[clip] = state;
         }
         Start(state, fadeDuration, speed);
@@ -102,13 +89,7 @@ public sealed class AnimationPlayer : Component
         }
         active.Clear();
         CurrentState = null;
-        for (var i = 0; i < targets.Length; i++)
-        {
-            if (!animated[i]) continue;
-            targets[i].LocalPosition = restPosition[i];
-            targets[i].LocalRotation = restRotation[i];
-            targets[i].LocalScale = restScale[i];
-        }
+        poses.Rest();
     }
 
     protected override void OnCreate() => Bind();
@@ -141,19 +122,13 @@ public sealed class AnimationPlayer : Component
     {
         Bind();
         if (active.Count == 0) return;
-        for (var i = 0; i < targets.Length; i++)
-        {
-            positionSum[i] = Vector3.Zero;
-            rotationSum[i] = Vector4.Zero;
-            rotationWeight[i] = 0;
-            scaleSum[i] = Vector3.Zero;
-        }
+        poses.Clear();
         foreach (var s in active)
         {
             if (s.Weight <= 0) continue;
             if (s.Clip != null)
             {
-                Accumulate(s.Clip, s.Bindings[0], s.Phase * s.Clip.Length, s.Weight);
+                poses.Add(s.Clip, s.Bindings[0], s.Phase * s.Clip.Length, s.Weight);
                 continue;
             }
             var mixer = s.Mixer!;
@@ -164,43 +139,13 @@ public sealed class AnimationPlayer : Component
                 if (clip == null || w <= 0) continue;
                 if (s.BoundClips[c] != clip)
                 {
-                    s.Bindings[c] = BindClip(clip);
+                    s.Bindings[c] = poses.Bind(clip);
                     s.BoundClips[c] = clip;
                 }
-                Accumulate(clip, s.Bindings[c], s.Phase * clip.Length, w);
+                poses.Add(clip, s.Bindings[c], s.Phase * clip.Length, w);
             }
         }
-        for (var i = 0; i < targets.Length; i++)
-        {
-            if (!animated[i]) continue;
-            var t = targets[i];
-            t.LocalPosition = restPosition[i] + positionSum[i];
-            var q = rotationSum[i] + identity * (1 - rotationWeight[i]);
-            var delta = q.LengthSquared() > 1e-12f ? Quaternion.Normalize(new Quaternion(q.X, q.Y, q.Z, q.W)) : Quaternion.Identity;
-            t.LocalRotation = restRotation[i] * delta;
-            t.LocalScale = restScale[i] * (Vector3.One + scaleSum[i]);
-        }
-    }
-
-    private void Accumulate(AnimationClip clip, int[] binding, float time, float weight)
-    {
-        var tracks = clip.Tracks;
-        for (var k = 0; k < binding.Length; k++)
-        {
-            var target = binding[k];
-            if (target < 0) continue;
-            var track = tracks[k];
-            if (track.Position != null) positionSum[target] += weight * AnimationTrack.Sample(track.Position, time, track.Curve);
-            if (track.Scale != null) scaleSum[target] += weight * (AnimationTrack.Sample(track.Scale, time, track.Curve) - Vector3.One);
-            if (track.Rotation != null)
-            {
-                var q = Rotation.Euler(AnimationTrack.Sample(track.Rotation, time, track.Curve));
-                var v = new Vector4(q.X, q.Y, q.Z, q.W);
-                if (v.W < 0) v = -v;
-                rotationSum[target] += weight * v;
-                rotationWeight[target] += weight;
-            }
-        }
+        poses.Apply();
     }
 
     private void Start(AnimationState state, float fadeDuration, float speed)
@@ -290,17 +235,6 @@ public sealed class AnimationPlayer : Component
     private AnimationClip RequireClip(string name) =>
         GetClip(name) ?? throw new InvalidOperationException($"model '{SceneObject.Name}' has no clip '{name}'");
 
-    private int[] BindClip(AnimationClip clip)
-    {
-        var binding = new int[clip.Tracks.Count];
-        for (var k = 0; k < binding.Length; k++)
-        {
-            binding[k] = targetIndex.TryGetValue(clip.Tracks[k].Part, out var index) ? index : -1;
-            if (binding[k] >= 0) animated[binding[k]] = true;
-        }
-        return binding;
-    }
-
     /// <summary>Finds the parts below this object once per instance (a copied template binds afresh).</summary>
     private void Bind()
     {
@@ -309,34 +243,6 @@ public sealed class AnimationPlayer : Component
         states = new Dictionary<object, AnimationState>(ReferenceEqualityComparer.Instance);
         active = new List<AnimationState>();
         CurrentState = null;
-        var list = new List<Transform>();
-        Collect(Transform, list);
-        targets = list.ToArray();
-        targetIndex = new Dictionary<string, int>(StringComparer.Ordinal);
-        var n = targets.Length;
-        restPosition = new Vector3[n];
-        restRotation = new Quaternion[n];
-        restScale = new Vector3[n];
-        animated = new bool[n];
-        positionSum = new Vector3[n];
-        rotationSum = new Vector4[n];
-        rotationWeight = new float[n];
-        scaleSum = new Vector3[n];
-        for (var i = 0; i < n; i++)
-        {
-            targetIndex.TryAdd(targets[i].Name, i);
-            restPosition[i] = targets[i].LocalPosition;
-            restRotation[i] = targets[i].LocalRotation;
-            restScale[i] = targets[i].LocalScale;
-        }
-    }
-
-    private static void Collect(Transform parent, List<Transform> into)
-    {
-        foreach (var child in parent.Children)
-        {
-            into.Add(child);
-            Collect(child, into);
-        }
+        poses = new PartPoses(Transform);
     }
 }
