@@ -20,6 +20,8 @@ public sealed class UiRenderer : IDisposable
     private FontCache? fonts;
     private UiTextDrawer? texts;
     private Rectangle viewport;
+    private Rectangle? scissor;
+    private Rectangle? maskClip;
 
     public void Draw(World world, Rectangle viewport)
     {
@@ -27,6 +29,7 @@ public sealed class UiRenderer : IDisposable
         EnsureLoaded();
         var nodes = world.Ui.Layout();
         for (var i = 0; i < nodes.Count; i++) DrawNode(nodes[i]);
+        SetScissor(null);
         // Finish the batch, so a screenshot read straight after sees the whole interface.
         Rlgl.DrawRenderBatchActive();
     }
@@ -43,6 +46,9 @@ public sealed class UiRenderer : IDisposable
     private void DrawNode(in UiNode node)
     {
         if (node.Alpha <= 0.002f) return;
+        maskClip = node.Clip is { } c ? ToWindow(c) : null;
+        if (maskClip is { Width: <= 0 } or { Height: <= 0 }) return;
+        SetScissor(maskClip);
         var cs = node.Object.Components;
         var hasGraphic = false;
         for (var i = 0; i < cs.Count; i++)
@@ -131,7 +137,7 @@ public sealed class UiRenderer : IDisposable
         {
             panels!.DrawPanel(box, radius, color);
         }
-        if (clipped) Raylib.EndScissorMode();
+        if (clipped) SetScissor(maskClip);
     }
 
     /// <summary>A button: a darker lip under a face with a soft top highlight; held, the face sinks onto the lip.</summary>
@@ -249,8 +255,31 @@ public sealed class UiRenderer : IDisposable
         var source = new Rectangle(0, 0, 1, 1);
         var clip = box;
         Cut(image.FillMethod, image.FillOrigin, fill, ref source, ref clip);
-        if (turned) clip = box;
-        Raylib.BeginScissorMode((int)MathF.Floor(clip.X), (int)MathF.Floor(clip.Y), (int)MathF.Ceiling(clip.Width), (int)MathF.Ceiling(clip.Height));
+        // A turned box is in its own frame, not the window's: it is drawn whole.
+        if (turned) return;
+        SetScissor(maskClip is { } mask ? Intersect(clip, mask) : clip);
+    }
+
+    /// <summary>Switches the scissor only when it changes: each switch costs a draw call.</summary>
+    private void SetScissor(Rectangle? clip)
+    {
+        if (Same(clip, scissor)) return;
+        if (scissor != null) Raylib.EndScissorMode();
+        scissor = clip;
+        if (clip is { } c)
+            Raylib.BeginScissorMode((int)MathF.Floor(c.X), (int)MathF.Floor(c.Y), (int)MathF.Ceiling(c.Width), (int)MathF.Ceiling(c.Height));
+    }
+
+    private static bool Same(Rectangle? a, Rectangle? b) =>
+        a is { } x ? b is { } y && x.X == y.X && x.Y == y.Y && x.Width == y.Width && x.Height == y.Height : b == null;
+
+    private static Rectangle Intersect(Rectangle a, Rectangle b)
+    {
+        var x = MathF.Max(a.X, b.X);
+        var y = MathF.Max(a.Y, b.Y);
+        var r = MathF.Min(a.X + a.Width, b.X + b.Width);
+        var bottom = MathF.Min(a.Y + a.Height, b.Y + b.Height);
+        return new Rectangle(x, y, MathF.Max(0, r - x), MathF.Max(0, bottom - y));
     }
 
     /// <summary>Shrinks a source and destination pair to the filled part.</summary>
@@ -293,6 +322,8 @@ public sealed class UiRenderer : IDisposable
     }
 
     private Vector2 ToWindow(Vector2 screen) => new(viewport.X + screen.X, viewport.Y + viewport.Height - screen.Y);
+
+    private Rectangle ToWindow(Rect screen) => new(viewport.X + screen.X, viewport.Y + viewport.Height - screen.Y - screen.Height, screen.Width, screen.Height);
 
     private static Rectangle Offset(Rectangle r, float dx, float dy) => new(r.X + dx, r.Y + dy, r.Width, r.Height);
     private static Rectangle Grow(Rectangle r, float by) => new(r.X - by, r.Y - by, r.Width + 2 * by, r.Height + 2 * by);

@@ -8,8 +8,9 @@ namespace PetDash.Engine;
 /// </summary>
 public readonly struct UiNode
 {
-    internal UiNode(SceneObject obj, Rect local, Matrix3x2 toScreen, float alpha, Colour tint, bool interactable, bool blocksRaycasts, bool isTarget, int canvasIndex)
+    internal UiNode(SceneObject obj, Rect local, Matrix3x2 toScreen, float alpha, Colour tint, bool interactable, bool blocksRaycasts, bool isTarget, int canvasIndex, Rect? clip)
     {
+        Clip = clip;
         Object = obj;
         Local = local;
         ToScreen = toScreen;
@@ -37,6 +38,9 @@ public readonly struct UiNode
     /// <summary>True when a touch here is caught by this object (a raycast-target graphic, a button or a joystick).</summary>
     public bool IsTarget { get; }
 
+    /// <summary>The screen rectangle the masks above this object clip it to, if any.</summary>
+    public Rect? Clip { get; }
+
     /// <summary>Index of the canvas in the system's drawing order.</summary>
     public int CanvasIndex { get; }
 
@@ -52,5 +56,7 @@ public readonly struct UiNode
     public Vector2 ScreenCenter => Vector2.Transform(Local.Center, ToScreen);
     public Rect ScreenBounds => UiLayout.Bounds(Local, ToScreen);
 
-    public bool Contains(Vector2 screenPoint) => UiLayout.Contains(Local, ToScreen, screenPoint);
+    /// <summary>Whether a screen point is on this object and inside its masks.</summary>
+    public bool Contains(Vector2 screenPoint) =>
+        (Clip is not { } c || c.Contains(screenPoint)) && UiLayout.Contains(Local, ToScreen, screenPoint);
 }

@@ -18,9 +18,13 @@ public sealed class UiSystem
     private readonly List<UiCanvas> canvases = new();
     private readonly List<UiJoystick> joysticks = new();
     private readonly List<UiLayoutGroup> layoutGroups = new();
-    private readonly List<UiNode> nodes = new();
+    private readonly UiLayoutPass layoutPass = new();
     private readonly UiButton?[] heldButtons = new UiButton?[MaxFingers];
     private readonly UiJoystick?[] heldJoysticks = new UiJoystick?[MaxFingers];
+    private readonly UiScrollView?[] scrollCandidates = new UiScrollView?[MaxFingers];
+    private readonly Vector2[] scrollStart = new Vector2[MaxFingers];
+    private readonly Vector2[] scrollLast = new Vector2[MaxFingers];
+    private readonly bool[] scrolling = new bool[MaxFingers];
     private int registrations;
     private int layoutFrame = -1;
     private bool layoutForDrawing;
@@ -41,7 +45,7 @@ public sealed class UiSystem
     public IReadOnlyList<UiNode> Layout()
     {
         Rebuild(forDrawing: true);
-        return nodes;
+        return layoutPass.Nodes;
     }
 
     /// <summary>Whether the finger's current position is over an interface element that catches the pointer.</summary>
@@ -61,7 +65,7 @@ public sealed class UiSystem
     {
         EnsureHitLayout();
         var i = HitIndex(screenPoint);
-        return i < 0 ? null : nodes[i].Object;
+        return i < 0 ? null : layoutPass.Nodes[i].Object;
     }
 
     internal void Register(UiCanvas canvas)
@@ -121,6 +125,7 @@ public sealed class UiSystem
                 break;
             case TouchPhase.Moved:
             case TouchPhase.Stationary:
+                Scroll(f, t.Position);
                 if (heldButtons[f] is { } b) b.IsPressed = ButtonAt(t.Position) == b;
                 if (heldJoysticks[f] is { } j)
                 {
@@ -139,7 +144,14 @@ public sealed class UiSystem
     {
         var hit = HitIndex(position);
         if (hit < 0) return;
-        var node = nodes[hit];
+        var node = layoutPass.Nodes[hit];
+        var scroll = node.Object.GetComponentInParent<UiScrollView>();
+        if (scroll != null && scroll.IsActiveAndEnabled && !scroll.IsDragging)
+        {
+            scrollCandidates[finger] = scroll;
+            scrollStart[finger] = scrollLast[finger] = position;
+            scrolling[finger] = false;
+        }
         var receiver = Receiver(node.Object);
         if (receiver is UiButton button)
         {
@@ -157,6 +169,12 @@ public sealed class UiSystem
 
     private void Release(int finger, Vector2 position, bool ended)
     {
+        if (scrollCandidates[finger] is { } scroll)
+        {
+            scrollCandidates[finger] = null;
+            if (scrolling[finger] && Component.IsLive(scroll)) scroll.EndDrag();
+            scrolling[finger] = false;
+        }
         if (heldButtons[finger] is { } button)
         {
             heldButtons[finger] = null;
@@ -170,6 +188,32 @@ public sealed class UiSystem
             heldJoysticks[finger] = null;
             if (joystick.FingerId == finger) joystick.Reset();
         }
+    }
+
+    /// <summary>A press that travels far enough over a scroll view becomes a drag of its content and lets go of its button.</summary>
+    private void Scroll(int finger, Vector2 position)
+    {
+        var scroll = scrollCandidates[finger];
+        if (scroll == null) return;
+        if (!Component.IsLive(scroll) || !scroll.IsActiveAndEnabled)
+        {
+            scrollCandidates[finger] = null;
+            return;
+        }
+        if (!scrolling[finger])
+        {
+            if (scroll.ToLocalDelta(position - scrollStart[finger]).Length() < scroll.DragThreshold) return;
+            scrolling[finger] = true;
+            scroll.BeginDrag();
+            if (heldButtons[finger] is { } b)
+            {
+                heldButtons[finger] = null;
+                b.IsPressed = false;
+                Invoke(b, down: false);
+            }
+        }
+        scroll.DragBy(scroll.ToLocalDelta(position - scrollLast[finger]));
+        scrollLast[finger] = position;
     }
 
     /// <summary>A held button that was hidden, disabled or destroyed lets go without a click.</summary>
@@ -196,7 +240,7 @@ public sealed class UiSystem
     private UiButton? ButtonAt(Vector2 position)
     {
         var hit = HitIndex(position);
-        return hit >= 0 && nodes[hit].Interactable ? Receiver(nodes[hit].Object) as UiButton : null;
+        return hit >= 0 && layoutPass.Nodes[hit].Interactable ? Receiver(layoutPass.Nodes[hit].Object) as UiButton : null;
     }
 
     /// <summary>The nearest button or joystick at or above a hit object, up to its canvas.</summary>
@@ -218,9 +262,9 @@ public sealed class UiSystem
 
     private int HitIndex(Vector2 screenPoint)
     {
-        for (var i = nodes.Count - 1; i >= 0; i--)
+        for (var i = layoutPass.Nodes.Count - 1; i >= 0; i--)
         {
-            var n = nodes[i];
+            var n = layoutPass.Nodes[i];
             if (n.IsTarget && n.Contains(screenPoint)) return i;
         }
         return -1;
@@ -257,71 +301,10 @@ public sealed class UiSystem
 
     private void Rebuild(bool forDrawing)
     {
-        nodes.Clear();
         layoutFrame = world.Time.FrameCount;
         ArrangeGroups();
         layoutForDrawing = forDrawing;
         canvases.Sort(canvasOrder);
-        var screen = world.Input.ScreenSize;
-        for (var ci = 0; ci < canvases.Count; ci++)
-        {
-            var canvas = canvases[ci];
-            if (!canvas.IsActiveAndEnabled) continue;
-            UiLayout.CanvasRoot(canvas, screen, out var local, out var m);
-            Visit(canvas.SceneObject, local, m, new Inherited(1f, Colour.White, true, true), ci, root: true, forDrawing);
-        }
-    }
-
-    private readonly record struct Inherited(float Alpha, Colour Tint, bool Interactable, bool BlocksRaycasts);
-
-    private void Visit(SceneObject o, Rect parentLocal, Matrix3x2 parentM, Inherited from, int canvasIndex, bool root, bool forDrawing)
-    {
-        UiRect? rect = null;
-        UiGroup? group = null;
-        UiButton? button = null;
-        var target = false;
-        var cs = o.Components;
-        for (var i = 0; i < cs.Count; i++)
-        {
-            var c = cs[i];
-            if (c.IsDestroyed) continue;
-            switch (c)
-            {
-                case UiRect r: rect = r; break;
-                case UiGroup g when g.Enabled: group = g; break;
-                case UiButton b when b.Enabled: button = b; target = true; break;
-                case UiJoystick j when j.Enabled: target = true; break;
-                case UiGraphic gr when gr.Enabled && gr.RaycastTarget: target = true; break;
-            }
-        }
-        var local = parentLocal;
-        var m = parentM;
-        if (!root && rect != null) UiLayout.Place(rect, parentLocal, parentM, out local, out m);
-        var alpha = from.Alpha;
-        var tint = from.Tint;
-        var interactable = from.Interactable;
-        var blocks = from.BlocksRaycasts;
-        if (group != null)
-        {
-            alpha *= group.Alpha;
-            interactable &= group.Interactable;
-            blocks &= group.BlocksRaycasts;
-        }
-        if (button != null)
-        {
-            interactable &= button.Interactable;
-            if (!interactable) tint *= button.DisabledTint;
-            else if (button.IsPressed) tint *= button.PressedTint;
-            if (forDrawing) UiLayout.ApplyPress(button, local, ref m);
-        }
-        nodes.Add(new UiNode(o, local, m, alpha, tint, interactable, blocks, target && blocks, canvasIndex));
-        var children = o.Transform.Children;
-        var inherited = new Inherited(alpha, tint, interactable, blocks);
-        for (var i = 0; i < children.Count; i++)
-        {
-            var child = children[i].SceneObject;
-            if (!child.ActiveSelf || child.IsDestroyed || child.GetComponent<UiCanvas>() != null) continue;
-            Visit(child, local, m, inherited, canvasIndex, root: false, forDrawing);
-        }
+        layoutPass.Build(canvases, world.Input.ScreenSize, forDrawing);
     }
 }

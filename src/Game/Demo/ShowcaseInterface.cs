@@ -86,10 +86,23 @@ public static class ShowcaseInterface
         card.GetComponent<UiImage>()!.OutlineWidth = 5;
         var title = Panel(world, card, new Vector2(0.5f, 1), new Vector2(0, 50), new Vector2(420, 100), Colour.FromBytes(150, 96, 240), 40);
         Label(world, title, "PET SHOP", 54, UiTextAlignment.MiddleCenter, Vector2.Zero, 5);
-        string[] pets = { "pet_Dragon_1", "pet_Bunny_2", "pet_Turtle_3" };
+        // A masked row that the finger scrolls sideways.
+        var view = Rect(world, card, "Pets", Vector2.Zero, Vector2.Zero).Stretch(20);
+        view.AddComponent<UiMask>();
+        var scroll = view.AddComponent<UiScrollView>();
+        scroll.Vertical = false;
+        scroll.Horizontal = true;
+        var content = Rect(world, view.SceneObject, "Row", new Vector2(0, 0.5f), new Vector2(10, 300));
+        var row = content.AddComponent<UiLayoutGroup>();
+        row.Spacing = 40;
+        row.Padding = 25;
+        row.Alignment = UiTextAlignment.MiddleLeft;
+        row.ResizeToContent = true;
+        scroll.Content = content;
+        string[] pets = { "pet_Dragon_1", "pet_Bunny_2", "pet_Turtle_3", "pet_Fox_2", "pet_Owl_1" };
         for (var i = 0; i < pets.Length; i++)
         {
-            var slot = Panel(world, card, new Vector2(0.5f, 0.5f), new Vector2(-270 + 270 * i, -10), new Vector2(230, 280), Colour.White, 30);
+            var slot = Panel(world, content.SceneObject, Vector2.Zero, Vector2.Zero, new Vector2(230, 280), Colour.White, 30);
             Icon(world, slot, pets[i], new Vector2(0.5f, 1), new Vector2(0, -85), 140);
             var stats = Rect(world, slot, "Stats", new Vector2(0.5f, 0), new Vector2(210, 90), new Vector2(0, 30));
             Icon(world, stats.SceneObject, "heart", new Vector2(0, 0.75f), new Vector2(30, 0), 44);
