@@ -25,10 +25,10 @@ public static class PetPreviewStage
         {
             var cam = world.CreateObject("Render Camera " + i, root.Transform);
             var x = i * SlotSpacing;
-            cam.Transform.LocalPosition = new Vector3(x, 1.3f, -4.6f);
-            cam.Transform.LookAt(root.Transform.TransformPoint(new Vector3(x, 0.75f, 0)));
+            cam.Transform.LocalPosition = new Vector3(x, 1.2f, -4.2f);
+            cam.Transform.LookAt(root.Transform.TransformPoint(new Vector3(x, 0.7f, 0)));
             var camera = cam.AddComponent<Camera>();
-            camera.FieldOfView = 32f;
+            camera.FieldOfView = 27f;
             camera.FarClip = 20f;
             camera.FogEnabled = false;
             camera.BackgroundColor = Colour.Clear;

@@ -87,20 +87,20 @@ public static class HudLayout
         ui.openSettingButton = RoundButton(root, "Open Setting Button", topRight, new Vector2(-44, -40), 124, Blue, "gear");
         Slide(ui.openSettingButton.GetComponent<UiRect>()!, new Vector2(320, 0), UITransitionManager.OpenSetting);
 
-        var run = Rect(root, "Run Time", topLeft, new Vector2(170, 72), new Vector2(44, -170));
-        Panel(run, Dim, 36).Shadow = false;
-        ui.runTimeText = Text(run, "0", 46);
-        Label(run.SceneObject, "TIME", 26, offset: new Vector2(0, 56), outline: 4);
+        var run = Rect(root, "Run Time", topLeft, new Vector2(150, 112), new Vector2(44, -160));
+        Panel(run, Dim, 30).Shadow = false;
+        ui.runTimeText = Text(run, "0", 54, UiTextAlignment.LowerCenter);
+        Label(run.SceneObject, "TIME", 28, UiTextAlignment.UpperCenter, new Vector2(0, -8), outline: 4).Color = Gold;
         run.SceneObject.SetActive(false);
     }
 
     private static void BuildStartScreen(SceneObject root, GameplayUI ui)
     {
-        var level = Rect(root, "Level Text", top, new Vector2(760, 150), new Vector2(0, -180));
+        var level = Rect(root, "Level Text", top, new Vector2(760, 150), new Vector2(0, -160));
         ui.levelText = Text(level, "Level 1", 116, outline: 10);
         ui.UILevelProgress = ProgressStrip(root);
 
-        var hint = Rect(root, "UIHandRunTutotrial", bottom, new Vector2(900, 430), new Vector2(0, 300));
+        var hint = Rect(root, "UIHandRunTutotrial", bottom, new Vector2(900, 400), new Vector2(0, 130));
         Label(hint.SceneObject, "HOLD & DRAG TO RUN", 66, UiTextAlignment.UpperCenter, outline: 7);
         var track = Rect(hint.SceneObject, "Track", new Vector2(0.5f, 0.5f), new Vector2(620, 26), new Vector2(0, -10));
         Panel(track, new Colour(1, 1, 1, 0.55f), 13).Shadow = false;
@@ -117,7 +117,7 @@ public static class HudLayout
     private static UILevelProgress ProgressStrip(SceneObject root)
     {
         const float step = 150;
-        var strip = Rect(root, "UILevelProgress", top, new Vector2(5 * step, 170), new Vector2(0, -325));
+        var strip = Rect(root, "UILevelProgress", top, new Vector2(5 * step, 170), new Vector2(0, -345));
         var progress = strip.AddComponent<UILevelProgress>();
         var line = Rect(strip.SceneObject, "Track", centre, new Vector2(4 * step, 20), new Vector2(0, -12));
         Panel(line, Dim, 10).Shadow = false;
@@ -139,11 +139,11 @@ public static class HudLayout
             item.bgImage = Image(cell, "ring", Gold);
             item.passLine = passLines[j];
             item.levelText = Label(cell.SceneObject, (j + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 50, offset: new Vector2(0, 3), outline: 5);
-            var gift = Rect(cell.SceneObject, "Gift Box", centre, new Vector2(150, 150), new Vector2(0, 8));
+            // The reward skin's portrait peeks out from behind the gift.
+            var gift = Rect(cell.SceneObject, "Gift Box", centre, new Vector2(84, 84), new Vector2(34, 36));
             item.giftBoxImage = Image(gift, "gift", Colour.White);
             item.giftBoxImage.PreserveAspect = true;
-            item.giftBoxImage.Shadow = true;
-            Icon(gift.SceneObject, "gift", new Vector2(1, 0), new Vector2(-4, 4), 70).GetComponent<UiRect>()!.Pivot = new Vector2(0.7f, 0.3f);
+            Icon(gift.SceneObject, "gift", centre, new Vector2(-34, -40), 132).Shadow = true;
             var arrow = Icon(cell.SceneObject, "arrow", top, new Vector2(0, 52), 70);
             arrow.Transform.LocalEulerAngles = new Vector3(0, 0, 180);
             var arrowRect = arrow.GetComponent<UiRect>()!;
@@ -160,12 +160,16 @@ public static class HudLayout
         ui.shopButton = SideButton(root, "Shop Button", -215, Pink, "heart", "PETS");
         Slide(ui.shopButton.GetComponent<UiRect>()!, new Vector2(320, 0), UITransitionManager.ShopPet);
         ui.playSkinButton = SideButton(root, "Play Skin Button", -395, Purple, "star", "SKINS");
+        Slide(ui.playSkinButton.GetComponent<UiRect>()!, new Vector2(320, 0), UITransitionManager.ShopPet, 0.06f);
+        // Both stay hidden until the start screen finds pets to trade or skins to try.
+        ui.shopButton.SceneObject.SetActive(false);
+        ui.playSkinButton.SceneObject.SetActive(false);
 
         var shield = Stretch(root, "Next Shield");
         Image(shield, null, new Colour(0.05f, 0.03f, 0.12f, 0.55f), catchesTouches: true);
         ui.NextShield = shield.SceneObject;
 
-        ui.nextLevelButton = Button(root, "Next Level Button", bottom, new Vector2(620, 176), new Vector2(0, 190), Green, "NEXT LEVEL", 70);
+        ui.nextLevelButton = Button(root, "Next Level Button", bottom, new Vector2(660, 176), new Vector2(0, 190), Green, "NEXT LEVEL   ", 70);
         var next = ui.nextLevelButton.SceneObject;
         Icon(next, "arrow", new Vector2(1, 0.5f), new Vector2(-62, 10), 74).Transform.LocalEulerAngles = new Vector3(0, 0, -90);
         var hand = Icon(next, "hand", new Vector2(1, 0), new Vector2(20, -40), 170);
