@@ -8,6 +8,7 @@ internal sealed class HudWorld : IDisposable
     public HudWorld()
     {
         World = new World(new WorldOptions { RethrowErrors = true, AssetsRoot = AssetLocator.FindAssets() });
+        ModelCatalog.Register(World.Resources);
         World.Build(() => World.CreateObject("Profile").AddComponent<Profile>());
         Ui = HudLayout.Build(World);
     }
