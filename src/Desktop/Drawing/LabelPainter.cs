@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Text;
 using PetDash.Engine;
 using Raylib_cs;
 
@@ -9,17 +8,25 @@ namespace PetDash.Desktop.Drawing;
 /// Draws 3D text labels. Labels facing the camera are drawn in screen space at their projected point, so letters
 /// stay sharp at any distance (far ones first); the others lie in their object's XY plane, reading along +X.
 /// </summary>
-public sealed class LabelPainter
+public sealed class LabelPainter : IDisposable
 {
     /// <summary>Height of the reference picture that <see cref="TextLabel3D.FontSize"/> is measured in.</summary>
     public const float ReferenceHeight = 1920f;
 
+    /// <summary>Pixel size of the face that letters in the scene are cut from.</summary>
+    private const float WorldFacePixels = 64f;
+
+    private static readonly Vector2[] outlineDirections =
+    {
+        new(-1, 0), new(1, 0), new(0, -1), new(0, 1),
+        new(-0.7f, -0.7f), new(0.7f, -0.7f), new(-0.7f, 0.7f), new(0.7f, 0.7f),
+    };
+
     private readonly List<(float Depth, int Index)> order = new(32);
     private readonly Comparison<(float Depth, int Index)> farFirst = (a, b) => b.Depth.CompareTo(a.Depth);
-    private byte[] utf8 = new byte[256];
+    private readonly FontCache fonts = new();
 
-    /// <summary>The font labels are drawn with; the default font until a better one is given.</summary>
-    public Font Font { get; set; } = Raylib.GetFontDefault();
+    private Font Font => fonts.Get(WorldFacePixels, bold: true).Font;
 
     public void Draw(List<SceneCollector.LabelItem> labels, in ViewSetup view)
     {
@@ -128,27 +135,18 @@ public sealed class LabelPainter
     }
 
     /// <summary>Draws one line of text centred on a pixel, with an optional outline.</summary>
-    public unsafe void DrawCentred(string text, Vector2 centre, float size, Color color, Color outline)
+    public void DrawCentred(string text, Vector2 centre, float size, Color color, Color outline)
     {
-        var needed = Encoding.UTF8.GetMaxByteCount(text.Length) + 1;
-        if (needed > utf8.Length) utf8 = new byte[Math.Max(needed, utf8.Length * 2)];
-        var n = Encoding.UTF8.GetBytes(text, utf8);
-        utf8[n] = 0;
-        var spacing = size / 10f;
-        fixed (byte* p = utf8)
+        var face = fonts.Get(size, bold: true);
+        var width = face.Measure(text, 0, text.Length, size);
+        var at = new Vector2(MathF.Round(centre.X - width * 0.5f), MathF.Round(centre.Y - size * 0.5f));
+        if (outline.A > 0)
         {
-            var s = (sbyte*)p;
-            var extent = Raylib.MeasureTextEx(Font, s, size, spacing);
-            var at = new Vector2(MathF.Round(centre.X - extent.X * 0.5f), MathF.Round(centre.Y - extent.Y * 0.5f));
-            if (outline.A > 0)
-            {
-                var o = MathF.Max(1f, MathF.Round(size / 16f));
-                Raylib.DrawTextEx(Font, s, at + new Vector2(-o, 0), size, spacing, outline);
-                Raylib.DrawTextEx(Font, s, at + new Vector2(o, 0), size, spacing, outline);
-                Raylib.DrawTextEx(Font, s, at + new Vector2(0, -o), size, spacing, outline);
-                Raylib.DrawTextEx(Font, s, at + new Vector2(0, o), size, spacing, outline);
-            }
-            Raylib.DrawTextEx(Font, s, at, size, spacing, color);
+            var o = MathF.Max(1f, MathF.Round(size / 14f));
+            foreach (var d in outlineDirections) face.Draw(text, 0, text.Length, at + d * o, size, outline);
         }
+        face.Draw(text, 0, text.Length, at, size, color);
     }
+
+    public void Dispose() => fonts.Dispose();
 }

@@ -167,6 +167,7 @@ public sealed class SceneRenderer : IDisposable
     public void Dispose()
     {
         particles.Dispose();
+        Labels.Dispose();
         meshes.Dispose();
         shader.Dispose();
         RenderTargets.UnloadAll();

@@ -17,7 +17,7 @@ public sealed class ShowcaseDirector : Component
     public float ClipSeconds = 3f;
     public SpringScale? Jelly;
     public ParticleEffect? JellyBurst;
-    public SpringScale? Button;
+    public Zelk.SpringComposite? Button;
     public ParticleEffect? ButtonBurst;
     public ParticleEffect[] Confetti = Array.Empty<ParticleEffect>();
     public TextLabel3D? Counter;
@@ -27,6 +27,7 @@ public sealed class ShowcaseDirector : Component
     private int clip;
     private float clipTimer;
     private ZelkTimer? secondTimer;
+    private float releaseAt = float.MaxValue;
 
     private static string[] BuildCounts()
     {
@@ -48,9 +49,18 @@ public sealed class ShowcaseDirector : Component
         count = (count + 1) % MaxCount;
         if (Counter != null) Counter.Text = counts[count];
         if (count % 2 == 0) Kick(Jelly, JellyBurst);
-        if (count % 3 == 1) Kick(Button, ButtonBurst);
+        if (count % 3 == 1) Press();
         if (count % 4 == 0)
             foreach (var c in Confetti) c.Play();
+    }
+
+    /// <summary>Pushes the button down; it springs back up a moment later.</summary>
+    private void Press()
+    {
+        if (Button == null) return;
+        Button.SetTarget(0f);
+        releaseAt = World.Time.Time + 0.18f;
+        ButtonBurst?.Play();
     }
 
     private static void Kick(SpringScale? spring, ParticleEffect? burst)
@@ -61,6 +71,11 @@ public sealed class ShowcaseDirector : Component
 
     protected override void OnFrame()
     {
+        if (World.Time.Time >= releaseAt)
+        {
+            releaseAt = float.MaxValue;
+            Button?.SetTarget(1f);
+        }
         if (Model == null || ModelClips.Length == 0) return;
         clipTimer += World.Time.DeltaTime;
         if (clipTimer < ClipSeconds) return;

@@ -183,15 +183,24 @@ public static class ShowcaseInterface
     /// <summary>Pops a damage number over the shapes every half second.</summary>
     private sealed class DemoDamage : Component
     {
+        // The numbers as text once, so popping them allocates nothing.
+        private static readonly string[] damage = BuildDamage();
         private float next;
         private int count;
+
+        private static string[] BuildDamage()
+        {
+            var texts = new string[40];
+            for (var i = 0; i < texts.Length; i++) texts[i] = (-(10 + i)).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            return texts;
+        }
 
         protected override void OnFrame()
         {
             if (World.Time.Time < next) return;
             next = World.Time.Time + 0.5f;
             var numbers = GetComponent<FloatingNumbers>();
-            numbers?.SpawnAtWorld(-(10 + count++ * 7 % 40), new Vector3(-3 + count % 4 * 2, 1.5f, 6));
+            numbers?.SpawnAtWorld(damage[count++ * 7 % 40], new Vector3(-3 + count % 4 * 2, 1.5f, 6));
         }
     }
 }

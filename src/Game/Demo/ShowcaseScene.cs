@@ -35,7 +35,7 @@ public static class ShowcaseScene
         camera.FogStart = 16f;
         camera.FogEnd = 70f;
         cam.Transform.Position = new Vector3(0, 5.6f, -11.5f);
-        cam.Transform.LookAt(new Vector3(0, 1.2f, 3.5f));
+        cam.Transform.LookAt(new Vector3(0, 2.6f, 3.5f));
 
         var sun = world.CreateObject("Sun").AddComponent<DirectionalLight>();
         sun.Transform.Rotation = Rotation.Euler(50, -35, 0);
@@ -55,6 +55,8 @@ public static class ShowcaseScene
         Ball(world);
         Confetti(world, director);
         Preview(world);
+        ShowcaseInterface.Build(world);
+        SpringyInterfaceButton(world);
     }
 
     private static MeshRenderer Shape(World world, Transform? parent, string name, PrimitiveShape shape, Vector3 position, Vector3 scale, Colour colour)
@@ -112,7 +114,6 @@ public static class ShowcaseScene
             if (i % 3 == 0) Shape(world, tree.Transform, "Crown", PrimitiveShape.Cone, new Vector3(0, h * 0.95f, 0), new Vector3(1.8f, h, 1.8f), leaf);
             else Shape(world, tree.Transform, "Crown", PrimitiveShape.Sphere, new Vector3(0, h * 0.8f, 0), new Vector3(2f, 1.8f, 2f), leaf);
         }
-        ShowcaseInterface.Build(world);
     }
 
     private static void Flowers(World world)
@@ -172,7 +173,7 @@ public static class ShowcaseScene
             if (player != null) director.ModelClips = ClipNames(player);
         }
         else Shape(world, turntable.Transform, "Stand-in", PrimitiveShape.Capsule, new Vector3(0, 0.8f, 0), new Vector3(0.9f, 1.6f, 0.9f), pink);
-        director.ClipLabel = Label(world, "", new Vector3(0, 3.6f, 1.5f), 56, Colour.White);
+        director.ClipLabel = Label(world, "", new Vector3(0, 3.25f, 1.5f), 44, Colour.White);
 
         var sparkle = world.CreateObject("Sparkle", stage.Transform);
         sparkle.Transform.LocalPosition = new Vector3(0, 1.2f, 0);
@@ -217,7 +218,7 @@ public static class ShowcaseScene
         var burst = world.CreateObject("Jelly Burst");
         burst.Transform.Position = at + new Vector3(0, 1.4f, 0);
         director.JellyBurst = burst.AddComponent(new ParticleEffect { PresetName = "SkinChange" }) as ParticleEffect;
-        director.Counter = Label(world, "", at + new Vector3(0, 2.5f, 0), 50, Colour.FromHex("#FFF27A"));
+        director.Counter = Label(world, "", at + new Vector3(0, 1.75f, 0), 46, Colour.FromHex("#FFF27A"));
     }
 
     private static void SpringButton(World world, ShowcaseDirector director)
@@ -226,10 +227,15 @@ public static class ShowcaseScene
         Shape(world, null, "Button Base", PrimitiveShape.Cylinder, at + new Vector3(0, 0.15f, 0), new Vector3(1.7f, 0.3f, 1.7f), Colour.FromHex("#4A4E69"));
         var pivot = world.CreateObject("Button");
         pivot.Transform.Position = at + new Vector3(0, 0.3f, 0);
-        var spring = pivot.AddComponent<SpringScale>();
-        spring.hitForce = -7f;
-        spring.damping = 0.3f;
-        spring.frequency = 11f;
+        // The kit's composite: one spring drives the cap's squash between pressed (0) and up (1).
+        var squash = pivot.AddComponent<Zelk.SpringScale>();
+        squash.minPos = new Vector3(1.08f, 0.3f, 1.08f);
+        squash.maxPos = Vector3.One;
+        var spring = pivot.AddComponent<Zelk.SpringComposite>();
+        spring.springs = new Zelk.ISpring[] { squash };
+        spring.frequency = 12f;
+        spring.damping = 0.28f;
+        spring.targetPos = 1f;
         spring.pos = 1f;
         var cap = Shape(world, pivot.Transform, "Button Cap", PrimitiveShape.Cylinder, new Vector3(0, 0.22f, 0), new Vector3(1.3f, 0.44f, 1.3f), Colour.FromHex("#FF4D6D"));
         cap.Material.EmissionColor = Colour.FromBytes(40, 0, 8);
@@ -240,6 +246,24 @@ public static class ShowcaseScene
         var sign = Label(world, "SPRING", at + new Vector3(0, 0.15f, -0.97f), 20, Colour.White);
         sign.FaceCamera = false;
         sign.WorldHeight = 0.22f;
+    }
+
+    /// <summary>The interface's big button squashes and springs back through the kit's spring button.</summary>
+    private static void SpringyInterfaceButton(World world)
+    {
+        var next = world.FindObject("Button NEXT LEVEL");
+        if (next == null) return;
+        if (next.GetComponent<UiButton>() is { } button) button.PressedScale = 1f;
+        var squash = next.AddComponent<Zelk.SpringScale>();
+        squash.minPos = new Vector3(0.86f, 0.8f, 1f);
+        squash.maxPos = Vector3.One;
+        var spring = next.AddComponent<Zelk.SpringComposite>();
+        spring.springs = new Zelk.ISpring[] { squash };
+        spring.frequency = 10f;
+        spring.damping = 0.3f;
+        spring.targetPos = 1f;
+        spring.pos = 1f;
+        next.AddComponent<Zelk.SpringButtonEffect>();
     }
 
     private static void Coins(World world)
@@ -281,7 +305,7 @@ public static class ShowcaseScene
     /// <summary>A second little stage far off, filmed by a camera into a texture that the interface shows.</summary>
     private static void Preview(World world)
     {
-        var origin = new Vector3(200, 0, 200);
+        var origin = new Vector3(0, -120, -300);
         var stage = world.CreateObject("Preview Stage");
         stage.Transform.Position = origin;
         Shape(world, stage.Transform, "Disc", PrimitiveShape.Cylinder, new Vector3(0, -0.1f, 0), new Vector3(2.4f, 0.2f, 2.4f), Colour.FromHex("#FFE08A"));
@@ -294,25 +318,26 @@ public static class ShowcaseScene
 
         var target = new RenderTextureRef(PreviewName, 360, 360);
         var cam = world.CreateObject("Preview Camera", stage.Transform);
-        cam.Transform.LocalPosition = new Vector3(0, 1.5f, -3.4f);
-        cam.Transform.LookAt(origin + new Vector3(0, 0.6f, 0));
+        cam.Transform.LocalPosition = new Vector3(0, 1.1f, -2.4f);
+        cam.Transform.LookAt(origin + new Vector3(0, 0.45f, 0));
         var c = cam.AddComponent<Camera>();
         c.TargetTexture = target;
         c.FieldOfView = 40f;
         c.FogEnabled = false;
-        c.BackgroundColor = Colour.Clear;
+        c.BackgroundColor = Colour.FromHex("#FFE3F1");
 
         var canvas = world.CreateObject("Preview Canvas").AddComponent<UiCanvas>();
         canvas.SortOrder = 1;
         var frame = world.CreateObject("Preview", canvas.Transform).AddComponent<UiRect>();
-        frame.Place(new Vector2(1, 0.5f), new Vector2(300, 300), new Vector2(-180, 80));
+        // Top right under the gear (pinned by its top-right corner), clear of the interface half of the showcase.
+        frame.Place(new Vector2(1, 1), new Vector2(240, 240), new Vector2(-30, -190));
         var raw = frame.AddComponent<UiRawImage>();
         raw.Texture = target;
         var caption = world.CreateObject("Caption", frame.Transform).AddComponent<UiRect>();
-        caption.Place(new Vector2(0.5f, 0), new Vector2(300, 60), new Vector2(0, -10));
+        caption.Place(new Vector2(0.5f, 0), new Vector2(240, 50), new Vector2(0, -22));
         var text = caption.AddComponent<UiText>();
         text.Text = "Preview";
-        text.FontSize = 40;
+        text.FontSize = 34;
         text.OutlineWidth = 4;
     }
 }
