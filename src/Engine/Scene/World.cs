@@ -401,25 +401,38 @@ public sealed class World : IDisposable
         }
         scratch.Clear();
         CollectSubtree(o, scratch);
-        var list = scratch.ToArray();
+        // A pooled copy: hooks may change the hierarchy (and reuse scratch), and showing pooled objects must not allocate.
+        var count = scratch.Count;
+        var list = System.Buffers.ArrayPool<Component>.Shared.Rent(count);
+        scratch.CopyTo(list);
         scratch.Clear();
-        foreach (var c in list)
+        try
         {
-            if (active) Activate(c);
-            else if (c.EnabledCalled)
+            for (var i = 0; i < count; i++)
             {
-                Sequences.StopAll(c);
-                Disable(c);
+                var c = list[i];
+                if (active) Activate(c);
+                else if (c.EnabledCalled)
+                {
+                    Sequences.StopAll(c);
+                    Disable(c);
+                }
+                else Sequences.StopAll(c);
             }
-            else Sequences.StopAll(c);
+        }
+        finally
+        {
+            System.Buffers.ArrayPool<Component>.Shared.Return(list, clearArray: true);
         }
     }
 
     private static void CollectSubtree(SceneObject o, List<Component> into)
     {
-        foreach (var c in o.Components) into.Add(c);
-        foreach (var child in o.Transform.Children)
-            if (child.SceneObject.ActiveSelf) CollectSubtree(child.SceneObject, into);
+        var components = o.Components;
+        for (var i = 0; i < components.Count; i++) into.Add(components[i]);
+        var t = o.Transform;
+        for (var i = 0; i < t.ChildCount; i++)
+            if (t.GetChild(i).SceneObject.ActiveSelf) CollectSubtree(t.GetChild(i).SceneObject, into);
     }
 
     private void MergePending()
