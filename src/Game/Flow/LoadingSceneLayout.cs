@@ -36,12 +36,12 @@ public static class LoadingSceneLayout
         Image(horizon, null, Colour.FromBytes(150, 210, 255));
         var hill = Rect(root, "Hill", bottom, new Vector2(2400, 1300), new Vector2(0, -820));
         Image(hill, "circle", Colour.FromBytes(110, 200, 96));
-        Decor(root, "coin", new Vector2(-330, 430), 150, -14);
-        Decor(root, "candy", new Vector2(340, 470), 140, 18);
+        Decor(root, "coin", new Vector2(-330, 700), 150, -14);
+        Decor(root, "candy", new Vector2(340, 680), 140, 18);
         Decor(root, "mushroom", new Vector2(-360, -180), 130, 10);
         Decor(root, "star", new Vector2(360, -140), 110, -8);
 
-        var egg = Icon(root, "egg", centre, new Vector2(0, 130), 330);
+        var egg = Icon(root, "egg", centre, new Vector2(0, 70), 330);
         egg.Shadow = true;
         egg.Transform.RotateLocalEulerTo(new Vector3(0, 0, 8), 0.6f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         egg.Transform.LocalEulerAngles = new Vector3(0, 0, -8);
