@@ -4,7 +4,6 @@ using PetDash.Desktop.Drawing;
 using PetDash.Desktop.Hosting;
 using PetDash.Desktop.Input;
 using PetDash.Desktop.Sound;
-using PetDash.Engine;
 using Raylib_cs;
 
 namespace PetDash.Desktop.Window;
@@ -53,7 +52,7 @@ public sealed class WindowHost
         var frameRate = Stats != null ? 0 : world.Time.TargetFrameRate;
         Raylib.SetTargetFPS(frameRate);
         using (var scene = new SceneRenderer())
-        using (var ui = new UiRenderer { RenderTextures = RenderTextureOf })
+        using (var ui = new UiRenderer())
         using (var sound = new SoundPlayer())
         {
             var frameTimer = new Stopwatch();
@@ -83,9 +82,6 @@ public sealed class WindowHost
         Raylib.CloseWindow();
         return 0;
     }
-
-    /// <summary>What a camera has drawn into a target so far; an empty texture before its first frame.</summary>
-    private static Texture2D RenderTextureOf(RenderTextureRef target) => RenderTargets.TryGet(target, out var t) ? t : default;
 
     /// <summary>Focus and minimise changes become the world's focus and pause notices.</summary>
     private void TrackFocus(GameSession session)
