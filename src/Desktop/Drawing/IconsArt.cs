@@ -19,7 +19,7 @@ public static class IconsArt
     public static readonly (string Alias, string Name)[] Aliases =
     {
         ("gift box", "gift"), ("giftbox", "gift"), ("pointing hand", "hand"), ("pointer", "hand"), ("video badge", "video"),
-        ("ads", "video"), ("close", "cross"), ("settings", "gear"), ("tick", "check"), ("health", "heart"), ("damage", "sword"),
+        ("ads", "video"), ("close", "cross"), ("item_Candy", "candy"), ("item_Mushroom", "mushroom"), ("item_Egg", "egg"), ("item_Coin", "coin"), ("settings", "gear"), ("tick", "check"), ("health", "heart"), ("damage", "sword"),
     };
 
     private static readonly Color white = UiPalette.White;
