@@ -14,6 +14,9 @@ public sealed class SceneCollector
     public readonly List<LineRenderer> Lines = new(16);
     public readonly List<ParticleEffect> Effects = new(16);
     public readonly List<Camera> Cameras = new(4);
+
+    /// <summary>World matrices of the figures that stand on a contact shadow.</summary>
+    public readonly List<Matrix4x4> Figures = new(16);
     public DirectionalLight? Light;
 
     public readonly struct MeshItem
@@ -39,6 +42,7 @@ public sealed class SceneCollector
         Lines.Clear();
         Effects.Clear();
         Cameras.Clear();
+        Figures.Clear();
         Light = null;
         var roots = world.Roots;
         for (var i = 0; i < roots.Count; i++) Visit(roots[i], Matrix4x4.Identity);
@@ -75,6 +79,9 @@ public sealed class SceneCollector
                     break;
                 case DirectionalLight light:
                     Light ??= light;
+                    break;
+                case ModelInfo info:
+                    if (ShadowPainter.Casts(info)) Figures.Add(world);
                     break;
             }
         }

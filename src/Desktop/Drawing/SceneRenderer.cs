@@ -6,7 +6,8 @@ namespace PetDash.Desktop.Drawing;
 
 /// <summary>
 /// Draws the world's scene: first every camera that renders into a texture, then the main camera into the
-/// letterboxed picture. Per view: sky, opaque meshes, transparent meshes far to near, lines, particles, then labels.
+/// letterboxed picture. Per view: sky, opaque meshes, contact shadows, transparent meshes far to near, letters in the
+/// scene, lines, particles, then labels.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
@@ -15,6 +16,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly GpuMeshCache meshes = new();
     private readonly LinePainter lines = new();
     private readonly ParticlePainter particles = new();
+    private readonly ShadowPainter shadows = new();
     private readonly List<(float Distance, int Index)> transparent = new(64);
     private readonly Comparison<(float Distance, int Index)> farFirst = (a, b) => b.Distance.CompareTo(a.Distance);
 
@@ -82,6 +84,7 @@ public sealed class SceneRenderer : IDisposable
             }
             DrawMesh(item);
         }
+        shadows.Draw(scene.Figures, view);
         if (transparent.Count > 0)
         {
             transparent.Sort(farFirst);
@@ -167,6 +170,7 @@ public sealed class SceneRenderer : IDisposable
     public void Dispose()
     {
         particles.Dispose();
+        shadows.Dispose();
         Labels.Dispose();
         meshes.Dispose();
         shader.Dispose();
