@@ -65,6 +65,8 @@ public sealed class GameSession : IDisposable
             LogFile = Path.Combine(dataDir, "petdash.log"),
             EchoLogToConsole = options.Dev,
             Seed = options.Seed ?? Environment.TickCount,
+            DeveloperMode = options.Dev,
+            Autoplay = options.Autoplay,
         });
         world.Input.ScreenSize = new(options.Width, options.Height);
         world.Log.Info($"PetDash starting: data folder {dataDir}");

@@ -15,6 +15,12 @@ public sealed class WorldOptions
     public bool EchoLogToConsole { get; init; }
     public int Seed { get; init; } = 12345;
 
+    /// <summary>Developer mode (<c>--dev</c>): room for debug keys and extra logging.</summary>
+    public bool DeveloperMode { get; init; }
+
+    /// <summary>The game plays itself (<c>--autoplay</c>).</summary>
+    public bool Autoplay { get; init; }
+
     /// <summary>Tests set this so an error in a hook fails the test instead of only being logged.</summary>
     public bool RethrowErrors { get; init; }
 }
