@@ -6,15 +6,15 @@ namespace PetDash.Game;
 /// <summary>The scenes the program can load, in build-index order, and the one it opens with.</summary>
 public static class GameScenes
 {
-    public const string Loading = "Loading";
+    public const string Loading = LoadingSceneLayout.SceneName;
     public const string Game = "Game";
 
     /// <summary>The scene a plain start opens.</summary>
-    public static string StartScene => Game;
+    public static string StartScene => Loading;
 
     public static void Register(World world)
     {
-        world.Scenes.Register(new SceneDefinition(Loading, w => w.Scenes.Load(Game)));
+        world.Scenes.Register(new SceneDefinition(Loading, w => LoadingSceneLayout.Build(w)));
         world.Scenes.Register(new SceneDefinition(Game, GameSceneBuilder.Build));
         DemoScenes.Register(world);
     }

@@ -29,7 +29,7 @@ public static class GameSceneBuilder
         var musicObject = managers.CreateChild("Music");
         var music = musicObject.AddComponent(new MusicManager { audioSource = musicObject.AddComponent(new AudioSource { Loop = true }) });
         var tutorial = managers.AddComponent<TutorialManager>();
-        var ui = BareHud.Build(world);
+        var ui = HudLayout.Build(world);
         world.CreatePending();
 
         TrackTemplates.Register(world);
