@@ -10,6 +10,7 @@ public static class Program
     {
         new CoreSection(),
         new AnimationSection(),
+        new LevelRunSection(),
     };
 
     public static int Main(string[] args)

@@ -26,6 +26,8 @@ public sealed class ObjectPool
     {
         var list = new List<SceneObject>();
         for (var i = 0; i < count; i++) list.Add(Spawn(name));
+        // Inside a scene build the copies' components are created now, while they are active, not at their first spawn in play.
+        world.CreatePending();
         foreach (var o in list) Despawn(o);
     }
 

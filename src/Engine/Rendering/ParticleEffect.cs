@@ -44,6 +44,8 @@ public sealed class ParticleEffect : Component
             Preset = ParticlePreset.Find(World.Resources, PresetName);
             if (Preset == null) World.Log.Warning($"particle effect '{PresetName}' not found");
         }
+        // Pooled effects are created before play; their first burst then allocates nothing.
+        EnsureCapacity();
     }
 
     protected override void OnEnable()

@@ -7,6 +7,9 @@ public sealed class SoundManager : Component
 {
     private static SoundManager? instance;
 
+    /// <summary>Effects heard while running: shots, pick-ups, a gate bursting, a knock.</summary>
+    public static readonly string[] RunSounds = { "dan1", "dan2", "dan3", "collect_item", "enemy_die", "player_hurt" };
+
     public Dictionary<string, AudioClip> clipDic = new();
     public AudioSource? oneshotAudioSouce;
 
@@ -29,6 +32,8 @@ public sealed class SoundManager : Component
         {
             instance = this;
             World.KeepAcrossLoads(SceneObject);
+            // The run's effects are synthesised up front (the resources keep them), so a run never stops to make one.
+            foreach (var name in RunSounds) World.Resources.Load<AudioClip>("Sounds/" + name);
         }
         else if (instance != this)
         {

@@ -30,12 +30,13 @@ public sealed class AutoPlayer
 
     private readonly AutoFinger finger = new();
     private readonly AutoSteering steering = new();
+    private readonly List<UiButton> buttons = new();
     private GameplayState seenState = (GameplayState)(-1);
     private float stateTime;
     private float waitUntil;
 
     /// <summary>The steering's view of the run, for tests and the benchmark.</summary>
-    internal AutoSteering Steering => steering;
+    public AutoSteering Steering => steering;
 
     public void Advance(World world)
     {
@@ -61,6 +62,8 @@ public sealed class AutoPlayer
                 if (Ready(EggDelay)) TapEgg(world, game);
                 break;
             case GameplayState.Menu:
+                // The level is read while the start screen shows, so the run itself reads nothing new.
+                if (game.Level != null) steering.Watch(game.Level);
                 // A press the start screen did not take (the camera still moving) is lifted and tried again.
                 if (finger.IsDown && stateTime >= waitUntil) finger.Lift(input);
                 else if (Ready(StartDelay)) PressStart(world);
@@ -69,7 +72,8 @@ public sealed class AutoPlayer
                 Run(world, game);
                 break;
             case GameplayState.Upgrade:
-                if (Ready(NextLevelDelay)) PressNextLevel(world);
+                if (!Ready(NextLevelDelay)) break;
+                if (!TapPopup(world)) PressNextLevel(world);
                 break;
         }
     }
@@ -131,9 +135,27 @@ public sealed class AutoPlayer
     private static float PixelsPerMetre(InputState input) =>
         input.ScreenSize.X / (PlayerSetting.Instance.XHorizontalSpeed * 2 * GameSetting.Instance.HalfRoadWidth);
 
-    private void PressNextLevel(World world)
+    private void PressNextLevel(World world) => TapButton(world, GameplayUI.Instance.nextLevelButton);
+
+    /// <summary>Answers an open popup (the skin reward) with its first button, the one that takes the offer.</summary>
+    private bool TapPopup(World world)
     {
-        var button = GameplayUI.Instance.nextLevelButton;
+        var popup = GameplayUI.Instance.UISkinReward;
+        if (!Component.IsLive(popup) || !popup.SceneObject.ActiveInHierarchy) return false;
+        popup.SceneObject.GetComponentsInChildren(buttons);
+        foreach (var b in buttons)
+        {
+            if (!b.IsActiveAndEnabled || !b.Interactable) continue;
+            TapButton(world, b);
+            break;
+        }
+        buttons.Clear();
+        return true;
+    }
+
+    /// <summary>Taps the middle of a button when that is where a touch would land on it.</summary>
+    private void TapButton(World world, UiButton button)
+    {
         if (!button.IsActiveAndEnabled || !button.Interactable) return;
         var rect = button.GetComponent<UiRect>();
         if (rect == null) return;

@@ -7,7 +7,7 @@ namespace PetDash.Game;
 /// Picks where across the road the runner should be: on the next live gate or pick-up ahead, and clear of
 /// the obstacles in front. Positions are read once per level in the path frame (distance along, metres across).
 /// </summary>
-internal sealed class AutoSteering
+public sealed class AutoSteering
 {
     /// <summary>How far ahead the runner looks for something to run through.</summary>
     public const float LookAhead = 30f;

@@ -21,6 +21,7 @@ public sealed class Gate : Component
     public TriggerVolume mCollider = null!;
     public GatePetModel? petModel;
     private TweenHandle textHitTween;
+    private Action? playIdle;
     public MeshRenderer gateRender = null!, gateTrackRender = null!, gateBgRender = null!;
     public tDampedSpringMotionParams tSpring = new();
     public float frequency = 1, damping = 0.5f, hitForce = 4, pos, vel, targetPos;
@@ -86,7 +87,7 @@ public sealed class Gate : Component
             if (petModel != null)
             {
                 var state = petModel.AnimationPlayer.Play(petModel.Hit);
-                state.OnEnd = PlayIdle;
+                state.OnEnd = playIdle ??= PlayIdle;
             }
             return;
         }

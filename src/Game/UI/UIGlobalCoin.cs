@@ -1,4 +1,3 @@
-using System.Globalization;
 using PetDash.Engine;
 
 namespace PetDash.Game;
@@ -39,6 +38,6 @@ public sealed class UIGlobalCoin : Component
         var coins = Profile.Instance.CoinAmount;
         if (coins == shown) return;
         shown = coins;
-        mText.Text = coins.ToString(CultureInfo.InvariantCulture);
+        mText.Text = HealthTexts.Of(coins);
     }
 }

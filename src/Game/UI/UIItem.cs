@@ -19,7 +19,7 @@ public sealed class UIItem : Component
     {
         if (number == shown) return;
         shown = number;
-        text.Text = number.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        text.Text = HealthTexts.Of(number);
     }
 
     public void ScaleAnimation()

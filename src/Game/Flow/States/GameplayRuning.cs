@@ -26,9 +26,9 @@ public sealed class GameplayRuning : ZelkStateBehaviour<GameplayState, Gameplay>
         time += Owner.World.Time.DeltaTime;
         var seconds = (int)Math.Round(time, MidpointRounding.ToEven);
         if (seconds == shownSeconds) return;
-        // Only rewritten when the second changes, so the run allocates no text each frame.
+        // Only rewritten when the second changes, from cached digits, so the run allocates no text.
         shownSeconds = seconds;
-        GameplayUI.Instance.runTimeText.Text = seconds.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        GameplayUI.Instance.runTimeText.Text = HealthTexts.Of(seconds);
     }
 
     public override void OnExitState() => AnalyticWrapper.RunComplete(Profile.Instance.Level);

@@ -35,10 +35,14 @@ public static class ZelkPoolManager
 
     public static void DeSpawnObject(Transform t) => World.Current.Pools.Get(ObjectsPool).Despawn(t.SceneObject);
 
+    // The names are joined once, so a pick-up builds no string.
+    private static readonly string[] impactNames = Enum.GetValues<ItemType>().Select(t => "FX_Impact" + t).ToArray();
+
     /// <summary>The impact effect of an item kind ("FX_Impact" + its name).</summary>
     public static Transform SpawnImpactItem(ItemType type, float autoDeactiveTime)
     {
-        itemFxName = "FX_Impact" + type.ToString();
+        var i = (int)type;
+        itemFxName = i >= 0 && i < impactNames.Length ? impactNames[i] : "FX_Impact" + type;
         return SpawnFx(itemFxName, autoDeactiveTime);
     }
 
