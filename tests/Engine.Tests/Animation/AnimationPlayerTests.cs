@@ -89,6 +89,16 @@ public class AnimationPlayerTests
     }
 
     [Fact]
+    public void Playing_a_clip_the_model_lacks_fails_naming_model_and_clip()
+    {
+        var (world, player, _) = Rig(Slide("Move", 0, 1));
+        using var _w = world;
+        var e = Assert.Throws<InvalidOperationException>(() => player.Play(new ClipTransition("Dance")));
+        Assert.Equal("model 'model' has no clip 'Dance'", e.Message);
+        Assert.Null(player.CurrentState);
+    }
+
+    [Fact]
     public void Callbacks_belong_to_one_play_and_a_new_play_clears_them()
     {
         var (world, player, _) = Rig(Slide("Hit", 0, 1, false, new AnimationEvent("Hit", 0.2f)), Slide("Run", 0, 1, true));
