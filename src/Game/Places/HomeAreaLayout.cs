@@ -4,52 +4,82 @@ using PetDash.Engine;
 namespace PetDash.Game;
 
 /// <summary>
-/// The home area beyond the track's end: a fenced green with a stone lane, five building sites, the pet
-/// path to the pet house, the arena entrance and the island gate. The entrance is at the origin; the lane
-/// runs along +Z.
+/// The home area beyond the track's end: a fenced green with a tiled lane up the middle, five building sites
+/// beside it, a pond, flower beds, the pet path to the pet house, the arena entrance and the island gate. The
+/// entrance is at the origin; the lane runs along +Z. Narrow and deep, so a tall screen shows most of it.
 /// </summary>
 public static class HomeAreaLayout
 {
-    public static readonly Vector3 Centre = new(0, 0, 28);
-    public const float HalfWidth = 27f;
-    public const float Depth = 52f;
+    public static readonly Vector3 Centre = new(0, 0, 26);
+    public const float HalfWidth = 14f;
+    public const float Depth = 48f;
+    private const float SiteX = 7.5f;
+    private const float PadSize = 6.2f;
+    private const float LaneWidth = 3.6f;
+    private static readonly Vector3 pond = new(-10, 0, 21);
+    private const float PondRadius = 2.4f;
 
-    /// <summary>Sites: name, position, facing (degrees), board colour.</summary>
+    /// <summary>Sites: name, position, facing (degrees, towards the lane), theme colour.</summary>
     public static readonly (string name, Vector3 at, float yaw, string colour)[] SiteSpots =
     {
-        ("PetHouse", new Vector3(-15, 0, 22), 90, "#FF8A65"),
-        ("ShopTrader", new Vector3(15, 0, 17), -90, "#4FC3F7"),
-        ("ShopChange", new Vector3(15, 0, 33), -90, "#BA68C8"),
-        ("Battle", new Vector3(0, 0, 49), 180, "#EF5350"),
-        ("CatchPet", new Vector3(-15, 0, 40), 90, "#66BB6A"),
+        ("PetHouse", new Vector3(-SiteX, 0, 14), 90, "#FF8A65"),
+        ("ShopTrader", new Vector3(SiteX, 0, 14), -90, "#4FC3F7"),
+        ("ShopChange", new Vector3(SiteX, 0, 28), -90, "#BA68C8"),
+        ("Battle", new Vector3(0, 0, 42), 180, "#EF5350"),
+        ("CatchPet", new Vector3(-SiteX, 0, 28), 90, "#66BB6A"),
     };
 
     public static SceneObject Build(SceneObject parent, out Dictionary<string, SceneObject> sites, out Transform petPath, out Transform house, out SceneObject block)
     {
         var home = parent.CreateChild("Home Area");
+        var look = new DecorMesh(home.Transform.WorldMatrix);
         Parts.Floor(home, "Home Ground", Centre, new Vector3(HalfWidth * 2, 0, Depth), Parts.Grass);
         Parts.Floor(home, "Entrance", new Vector3(0, 0, -1), new Vector3(8, 0, 4), Parts.Stone);
-        Parts.Box(home, "Lane", new Vector3(0, 0.02f, 24), new Vector3(4.5f, 0.06f, 48), Parts.Stone);
+        Tiles(look, new Vector3(0, 0, 0), new Vector3(0, 0, 40), LaneWidth);
         Arch(home);
-        Fences(home);
+        Fences(home, look);
         sites = new Dictionary<string, SceneObject>();
         foreach (var (name, at, yaw, colour) in SiteSpots)
         {
             sites[name] = Site(home, name, at, yaw, Colour.FromHex(colour));
-            var toLane = new Vector3(at.X / 2, 0.025f, at.Z);
-            Parts.Box(home, "Path " + name, toLane, new Vector3(MathF.Abs(at.X) + 0.1f, 0.05f, 2.6f), Parts.Stone);
+            if (at.X != 0) Tiles(look, new Vector3(MathF.Sign(at.X) * LaneWidth / 2, 0, at.Z), new Vector3(at.X - MathF.Sign(at.X) * PadSize / 2, 0, at.Z), 2.2f);
         }
         petPath = Parts.Marker(home, "Pet Path", Vector3.Zero).Transform;
-        foreach (var p in new[] { new Vector3(1.5f, 0, 8), new Vector3(1.5f, 0, 16), new Vector3(-5, 0, 21), new Vector3(-11, 0, 22) })
+        foreach (var p in new[] { new Vector3(1.2f, 0, 6), new Vector3(1.2f, 0, 11), new Vector3(-2.5f, 0, 14), new Vector3(-5, 0, 14) })
             Parts.Marker(petPath.SceneObject, "Point", p);
-        house = Parts.Marker(home, "Pet House Point", new Vector3(-13.5f, 0, 22), 90).Transform;
+        house = Parts.Marker(home, "Pet House Point", new Vector3(-SiteX + 1.5f, 0, 14), 90).Transform;
         block = home.CreateChild("Block Gate Upgrade Land");
         block.Transform.LocalPosition = new Vector3(0, 0, 2.2f);
         block.AddComponent(new NavObstacle { Size = new Vector3(9, 0, 1.2f) });
-        Parts.Box(block, "Bar", new Vector3(0, 0.9f, 0), new Vector3(8, 0.3f, 0.3f), Colour.FromHex("#FFCA28"));
-        Parts.Box(block, "Bar Low", new Vector3(0, 0.4f, 0), new Vector3(8, 0.3f, 0.3f), Colour.FromHex("#FFCA28"));
-        Scenery(home);
+        var bar = Colour.FromHex("#FFCA28");
+        Parts.Box(block, "Bar", new Vector3(0, 0.9f, 0), new Vector3(8, 0.3f, 0.3f), bar);
+        Parts.Box(block, "Bar Low", new Vector3(0, 0.4f, 0), new Vector3(8, 0.3f, 0.3f), bar);
+        Pond(home, look);
+        Garden(look);
+        HomeSurroundings.Build(look, Centre, HalfWidth, Depth);
+        look.AttachTo(home, "Home Decor");
         return home;
+    }
+
+    /// <summary>A path of stone slabs from a to b on a sandy bed.</summary>
+    private static void Tiles(DecorMesh look, Vector3 a, Vector3 b, float width)
+    {
+        var d = b - a;
+        var len = d.Length();
+        var yaw = MathF.Atan2(d.X, d.Z) * Mathx.Rad2Deg;
+        var along = Vector3.Normalize(d);
+        var across = new Vector3(along.Z, 0, -along.X);
+        look.Add(PrimitiveShape.Box, (a + b) / 2 + new Vector3(0, 0.02f, 0), new Vector3(width, 0.04f, len), Parts.Dirt, new Vector3(0, yaw, 0));
+        var rows = Math.Max(1, (int)(len / 1.25f));
+        var columns = Math.Max(1, (int)(width / 1.2f));
+        var tile = new Vector3(width / columns - 0.18f, 0.06f, len / rows - 0.18f);
+        for (var r = 0; r < rows; r++)
+        for (var c = 0; c < columns; c++)
+        {
+            var p = a + along * (len * (r + 0.5f) / rows) + across * (width * ((c + 0.5f) / columns - 0.5f));
+            var shade = (r * 7 + c * 3) % 4 == 0 ? Decor.Tint(Parts.Stone, 0.94f) : Parts.Stone;
+            look.Add(PrimitiveShape.Box, p + new Vector3(0, 0.03f, 0), tile, shade, new Vector3(0, yaw, 0));
+        }
     }
 
     private static void Arch(SceneObject home)
@@ -66,31 +96,33 @@ public static class HomeAreaLayout
         sign.AddComponent(new TextLabel3D { Text = "HOME", FontSize = 56, Color = Colour.White, FaceCamera = false });
     }
 
-    private static void Fences(SceneObject home)
+    private static void Fences(SceneObject home, DecorMesh look)
     {
         var z0 = Centre.Z - Depth / 2;
         var z1 = Centre.Z + Depth / 2;
-        Parts.Fence(home, new Vector3(-HalfWidth, 0, z0), new Vector3(-5, 0, z0));
-        Parts.Fence(home, new Vector3(5, 0, z0), new Vector3(HalfWidth, 0, z0));
-        Parts.Fence(home, new Vector3(-HalfWidth, 0, z0), new Vector3(-HalfWidth, 0, z1));
-        Parts.Fence(home, new Vector3(HalfWidth, 0, z0), new Vector3(HalfWidth, 0, z1));
-        Parts.Fence(home, new Vector3(-HalfWidth, 0, z1), new Vector3(HalfWidth, 0, z1));
+        Parts.Fence(home, look, new Vector3(-HalfWidth, 0, z0), new Vector3(-4.9f, 0, z0));
+        Parts.Fence(home, look, new Vector3(4.9f, 0, z0), new Vector3(HalfWidth, 0, z0));
+        Parts.Fence(home, look, new Vector3(-HalfWidth, 0, z0), new Vector3(-HalfWidth, 0, z1));
+        Parts.Fence(home, look, new Vector3(HalfWidth, 0, z0), new Vector3(HalfWidth, 0, z1));
+        Parts.Fence(home, look, new Vector3(-HalfWidth, 0, z1), new Vector3(HalfWidth, 0, z1));
     }
 
-    /// <summary>A building site: a pad, a price sign, a see-through outline of what will stand there.</summary>
+    /// <summary>A building site: a pad with corner marks, a price sign facing the camera, a see-through outline of what will stand there.</summary>
     private static SceneObject Site(SceneObject home, string name, Vector3 at, float yaw, Colour colour)
     {
         var site = Parts.Marker(home, "Site " + name, at, yaw);
-        Parts.Shape(site, "Pad", PrimitiveShape.Cylinder, new Vector3(0, 0.04f, 0), new Vector3(6.5f, 0.08f, 6.5f), Parts.Stone * 0.95f);
-        Parts.Shape(site, "Pad Ring", PrimitiveShape.Torus, new Vector3(0, 0.1f, 0), new Vector3(6.6f, 0.4f, 6.6f), colour);
+        Parts.Shape(site, "Pad", PrimitiveShape.Cylinder, new Vector3(0, 0.06f, 0), new Vector3(PadSize, 0.12f, PadSize), Colour.Lerp(Parts.Stone, colour, 0.18f));
+        Parts.Shape(site, "Pad Ring", PrimitiveShape.Torus, new Vector3(0, 0.12f, 0), new Vector3(PadSize + 0.1f, 0.5f, PadSize + 0.1f), colour);
         var ghost = Parts.Marker(site, "Ghost", Vector3.Zero);
-        BuildingLooks.Build(ghost, name, colour.WithAlpha(0.35f));
+        BuildingLooks.Build(ghost, name, Colour.Lerp(colour, Colour.White, 0.35f).WithAlpha(0.3f));
         var built = Parts.Marker(site, "Building", Vector3.Zero);
         BuildingLooks.Build(built, name, colour);
         built.SetActive(false);
-        var sign = Parts.Sign(site, "Price", new Vector3(0, 0, 3.6f), "500", colour);
-        sign.Transform.LocalEulerAngles = new Vector3(0, 180, 0);
-        Lock(site, new Vector3(0, 3.4f, 0));
+        var sign = Parts.Sign(site, "Price", Vector3.Zero, "500", colour);
+        var towardLane = at.X == 0 ? -3.4f : -MathF.Sign(at.X) * 1.4f;
+        sign.Transform.Position = home.Transform.TransformPoint(at + new Vector3(towardLane, 0, -PadSize / 2 - 0.5f));
+        sign.Transform.Rotation = home.Transform.Rotation;
+        Lock(site, new Vector3(0, 5.6f, 0));
         Parts.Marker(site, "Coin Point", new Vector3(0, 1.5f, 0));
         Parts.Marker(site, "Interact", new Vector3(0, 0, 2.2f));
         return site;
@@ -103,19 +135,60 @@ public static class HomeAreaLayout
         Parts.Shape(l, "Shackle", PrimitiveShape.Torus, new Vector3(0, 0.45f, 0), new Vector3(0.7f, 0.7f, 0.25f), Colour.FromHex("#B0BEC5")).Transform.LocalEulerAngles = new Vector3(90, 0, 0);
     }
 
-    private static void Scenery(SceneObject home)
+    /// <summary>A round pond with a stone rim and lily pads; walkers go round it.</summary>
+    private static void Pond(SceneObject home, DecorMesh look)
     {
-        var r = new EngineRandom(7);
-        for (var i = 0; i < 46; i++)
+        look.Add(PrimitiveShape.Cylinder, pond + new Vector3(0, 0.03f, 0), new Vector3(PondRadius * 2 + 0.8f, 0.06f, PondRadius * 2 + 0.8f), Parts.Sand);
+        look.Add(PrimitiveShape.Cylinder, pond + new Vector3(0, 0.07f, 0), new Vector3(PondRadius * 2, 0.04f, PondRadius * 2), Parts.Water);
+        var r = new EngineRandom(3);
+        for (var i = 0; i < 9; i++)
         {
-            var side = i % 2 == 0 ? -1 : 1;
-            var z = r.Range(-10f, 62f);
-            var x = side * r.Range(HalfWidth + 3, HalfWidth + 20);
-            if (r.Value < 0.8f) Parts.Tree(home, new Vector3(x, 0, z), r.Range(0.9f, 1.5f), i);
-            else Parts.RockAt(home, new Vector3(x, 0, z), r.Range(0.8f, 1.8f), r.Range(0, 360f));
+            var a = i * MathF.Tau / 9 + r.Range(-0.2f, 0.2f);
+            Decor.Rock(look, pond + new Vector3(MathF.Cos(a), 0, MathF.Sin(a)) * (PondRadius + 0.35f), r.Range(0.35f, 0.6f), r.Range(0f, 360f));
         }
-        for (var i = 0; i < 10; i++) Parts.Tree(home, new Vector3(r.Range(-HalfWidth, HalfWidth), 0, Centre.Z + Depth / 2 + r.Range(3f, 14f)), r.Range(1f, 1.6f), i);
-        foreach (var p in new[] { new Vector3(-22, 0, 8), new Vector3(22, 0, 8), new Vector3(-22, 0, 50), new Vector3(22, 0, 50), new Vector3(-6, 0, 12), new Vector3(7, 0, 26) })
-            Parts.FlowerPatch(home, p, (int)(p.X * 13 + p.Z));
+        foreach (var p in new[] { new Vector3(0.8f, 0, 0.4f), new Vector3(-0.7f, 0, -0.6f) })
+            look.Add(PrimitiveShape.Cylinder, pond + p + new Vector3(0, 0.1f, 0), new Vector3(0.7f, 0.02f, 0.7f), Decor.Leaves[1], detail: MeshDetail.Low);
+        var block = Parts.Marker(home, "Pond Block", pond);
+        block.AddComponent(new NavArea { Blocks = true, Shape = NavAreaShape.Circle, Size = new Vector3(PondRadius * 2 + 0.6f, 0, PondRadius * 2 + 0.6f) });
+    }
+
+    /// <summary>Flower beds, bushes, grass tufts and lamps inside the fence, kept off the lane, paths and pads.</summary>
+    private static void Garden(DecorMesh look)
+    {
+        var r = new EngineRandom(17);
+        var z0 = Centre.Z - Depth / 2;
+        var z1 = Centre.Z + Depth / 2;
+        for (var z = z0 + 1.5f; z < z1 - 1; z += 3.2f)
+            foreach (var side in new[] { -1, 1 })
+                if (r.Value < 0.75f) Decor.Flowers(look, new Vector3(side * (HalfWidth - 1.1f), 0, z + r.Range(-0.5f, 0.5f)), r.Range(0.5f, 0.8f), r);
+        foreach (var p in new[] { new Vector3(-12, 0, 36), new Vector3(12, 0, 36), new Vector3(-12, 0, 47), new Vector3(12, 0, 47), new Vector3(-6, 0, 47), new Vector3(6, 0, 47) })
+            Decor.Bush(look, p, r.Range(1f, 1.4f), Decor.Leaves[r.Range(0, Decor.Leaves.Length)]);
+        Decor.Tree(look, new Vector3(10.5f, 0, 21), 1f, 0);
+        Decor.Tree(look, new Vector3(-5.5f, 0, 44), 0.9f, 2);
+        Decor.Tree(look, new Vector3(5.5f, 0, 44), 0.9f, 2);
+        Decor.Flowers(look, new Vector3(5.5f, 0, 21), 0.9f, r);
+        for (var i = 0; i < 90; i++)
+        {
+            var p = new Vector3(r.Range(-HalfWidth + 0.5f, HalfWidth - 0.5f), 0, r.Range(z0 + 0.5f, z1 - 0.5f));
+            if (MathF.Abs(p.X) < LaneWidth / 2 + 0.3f || NearSite(p) || Vector3.Distance(p, pond) < PondRadius + 0.8f) continue;
+            Decor.Tuft(look, p, r.Range(0.8f, 1.3f), r.Value < 0.5f ? Parts.GrassDark : Parts.GrassLight);
+        }
+        foreach (var z in new[] { 8f, 21f, 35f })
+            foreach (var side in new[] { -1, 1 })
+                Lamp(look, new Vector3(side * (LaneWidth / 2 + 0.5f), 0, z));
+    }
+
+    private static bool NearSite(Vector3 p)
+    {
+        foreach (var s in SiteSpots)
+            if (Vector3.Distance(p, s.at) < PadSize / 2 + 0.6f || MathF.Abs(p.Z - s.at.Z) < 1.4f && MathF.Abs(p.X) < MathF.Abs(s.at.X)) return true;
+        return false;
+    }
+
+    private static void Lamp(DecorMesh look, Vector3 at)
+    {
+        look.Add(PrimitiveShape.Cylinder, at + new Vector3(0, 0.1f, 0), new Vector3(0.4f, 0.2f, 0.4f), Colour.FromHex("#5D6B7A"), detail: MeshDetail.Low);
+        look.Add(PrimitiveShape.Cylinder, at + new Vector3(0, 1.1f, 0), new Vector3(0.12f, 2f, 0.12f), Colour.FromHex("#5D6B7A"), detail: MeshDetail.Low);
+        look.Add(PrimitiveShape.Sphere, at + new Vector3(0, 2.25f, 0), new Vector3(0.45f), Colour.FromHex("#FFF4C2"), detail: MeshDetail.Low);
     }
 }

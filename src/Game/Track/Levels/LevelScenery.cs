@@ -3,37 +3,46 @@ using PetDash.Engine;
 
 namespace PetDash.Game;
 
-/// <summary>The level's look and ground: road stretches, the walkable band, bridges over water, pillars and trees.</summary>
+/// <summary>
+/// The level's look and ground: road stretches, the walkable band, bridges over water, pillars, the start plaza,
+/// and the countryside on both sides (meadow patches, fences, bushes, woods, ponds, hills and far mountains).
+/// Everything that stands still is merged into a few meshes; it is placed the same way every time for a level.
+/// </summary>
 internal static class LevelScenery
 {
-    private static readonly Colour grass = Colour.FromHex("#7BD36A");
     private static readonly Colour water = Colour.FromHex("#4FC3F7").WithAlpha(0.85f);
-    private static readonly Colour wood = Colour.FromHex("#B5793F");
-    private static readonly Colour trunk = Colour.FromHex("#8D5A32");
-    private static readonly Colour[] leaves = { Colour.FromHex("#3FAE49"), Colour.FromHex("#5CC95A"), Colour.FromHex("#2E9E5B") };
-    private static readonly Colour rock = Colour.FromHex("#A7A9B4");
+    private static readonly Colour[] hills = { Colour.FromHex("#6CC25A"), Colour.FromHex("#5AAE55"), Colour.FromHex("#7FCB63") };
+    private static readonly Colour mountain = Colour.FromHex("#8FA8C8");
+    private static readonly Colour plaza = Colour.FromHex("#86C9EA");
+    private static readonly Colour plazaRing = Colour.FromHex("#FFF1DA");
 
     public static void Build(LevelBuildContext c, LevelFile level, LevelSegment[] segments)
     {
         var road = Colour.FromHex(level.RoadColor);
         var kerb = Colour.FromHex(level.KerbColor);
+        var look = new DecorMesh();
         for (var i = 0; i < segments.Length; i++)
         {
             var s = segments[i];
             var from = c.Resolve(s.From!.Value) / c.Path.Length;
             var to = c.Resolve(s.To!.Value) / c.Path.Length;
             var o = c.Root.CreateChild(s.Bridge ? "Bridge" : "Road");
-            o.AddComponent(new MeshRenderer { Material = new Material(s.Bridge ? wood : road) });
-            o.AddComponent(new SplineMesh { Spline = c.Path, Width = s.Width!.Value, ClipFrom = from, ClipTo = to, KerbColor = s.Bridge ? wood * 0.8f : kerb });
+            o.AddComponent(new MeshRenderer { Material = new Material(s.Bridge ? Parts.Wood : road) });
+            o.AddComponent(new SplineMesh { Spline = c.Path, Width = s.Width!.Value, ClipFrom = from, ClipTo = to, KerbColor = s.Bridge ? Parts.Wood * 0.8f : kerb });
             o.AddComponent(new NavArea { Shape = NavAreaShape.Path, Path = c.Path, Size = new Vector3(s.Width!.Value, 0, 0), From = from, To = to });
-            if (s.Bridge) Bridge(c, s);
+            if (s.Bridge) Bridge(c, s, look);
         }
-        Ground(c);
-        Pillars(c);
-        Trees(c);
+        var random = new EngineRandom(c.FileName.GetHashCode(StringComparison.Ordinal));
+        var clear = new RoadClearance(c);
+        Ground(c, look, random);
+        Pillars(c, look);
+        StartPlaza(c, look, random);
+        Roadside(c, look, random, clear);
+        Countryside(c, look, random, clear);
+        look.AttachTo(c.Root, "Scenery");
     }
 
-    private static void Ground(LevelBuildContext c)
+    private static void Ground(LevelBuildContext c, DecorMesh look, EngineRandom random)
     {
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);
@@ -42,14 +51,22 @@ internal static class LevelScenery
             min = Vector2.Min(min, new Vector2(p.X, p.Z));
             max = Vector2.Max(max, new Vector2(p.X, p.Z));
         }
-        var g = c.Root.CreateChild("Ground");
+        min -= new Vector2(90);
+        max += new Vector2(90);
         var centre = (min + max) / 2;
-        g.Transform.LocalPosition = new Vector3(centre.X, -0.3f, centre.Y);
-        g.Transform.LocalScale = new Vector3(max.X - min.X + 60, 0.5f, max.Y - min.Y + 60);
-        g.AddComponent(new MeshRenderer { Shape = PrimitiveShape.Box, Material = new Material(grass) });
+        look.Add(PrimitiveShape.Box, new Vector3(centre.X, -0.3f, centre.Y), new Vector3(max.X - min.X, 0.5f, max.Y - min.Y), Parts.Grass);
+        // Large soft patches of lighter and darker grass break up the plain green.
+        for (var d = 0f; d < c.Path.Length; d += random.Range(8f, 16f))
+        {
+            var side = random.Value < 0.5f ? -1 : 1;
+            var (p, _) = c.Place(d, side * (c.RoadWidthAt(d) * 0.5f + random.Range(4f, 18f)));
+            p.Y = -0.04f;
+            look.Add(PrimitiveShape.Cylinder, p, new Vector3(random.Range(6f, 13f), 0.02f, random.Range(5f, 10f)), random.Value < 0.5f ? Parts.GrassLight : Parts.GrassDark,
+                new Vector3(0, random.Range(0f, 180f), 0), MeshDetail.Low);
+        }
     }
 
-    private static void Bridge(LevelBuildContext c, LevelSegment s)
+    private static void Bridge(LevelBuildContext c, LevelSegment s, DecorMesh look)
     {
         var from = c.Resolve(s.From!.Value);
         var to = c.Resolve(s.To!.Value);
@@ -57,16 +74,11 @@ internal static class LevelScenery
         for (var d = from; d <= to; d += 2.5f)
             foreach (var side in new[] { -half, half })
             {
-                var post = c.CreateAt("Post", d, side, 0.5f);
-                post.Transform.LocalScale = new Vector3(0.2f, 1f, 0.2f);
-                post.AddComponent(new MeshRenderer { Shape = PrimitiveShape.Box, Material = new Material(wood * 0.85f) });
-            }
-        foreach (var side in new[] { -half, half })
-            for (var d = from; d < to; d += 2.5f)
-            {
-                var rail = c.CreateAt("Rail", d + 1.25f, side, 1f);
-                rail.Transform.LocalScale = new Vector3(0.15f, 0.15f, 2.6f);
-                rail.AddComponent(new MeshRenderer { Shape = PrimitiveShape.Box, Material = new Material(wood) });
+                var (p, r) = c.Place(d, side, 0.5f);
+                look.Add(PrimitiveShape.Box, Matrix4x4.CreateScale(0.2f, 1f, 0.2f) * Matrix4x4.CreateFromQuaternion(r) * Matrix4x4.CreateTranslation(p), Decor.Tint(Parts.Wood, 0.85f));
+                if (d + 2.5f > to) continue;
+                var (q, qr) = c.Place(d + 1.25f, side, 1f);
+                look.Add(PrimitiveShape.Box, Matrix4x4.CreateScale(0.15f, 0.15f, 2.6f) * Matrix4x4.CreateFromQuaternion(qr) * Matrix4x4.CreateTranslation(q), Parts.Wood);
             }
         var mid = (from + to) / 2;
         var w = c.CreateAt("Water", mid, 0, -0.02f);
@@ -75,56 +87,113 @@ internal static class LevelScenery
         w.AddComponent(new MeshRenderer { Shape = PrimitiveShape.Box, Material = new Material(water) { Transparent = true } });
     }
 
-    private static void Pillars(LevelBuildContext c)
+    private static void Pillars(LevelBuildContext c, DecorMesh look)
     {
         for (var d = 3f; d < c.Path.Length; d += 6f)
         {
             var s = c.Path.EvaluateAtDistance(d);
             if (s.Position.Y < 0.8f) continue;
-            var p = c.Root.CreateChild("Pillar");
-            p.Transform.LocalPosition = new Vector3(s.Position.X, s.Position.Y / 2 - 0.2f, s.Position.Z);
-            p.Transform.LocalScale = new Vector3(1.2f, s.Position.Y, 1.2f);
-            p.AddComponent(new MeshRenderer { Shape = PrimitiveShape.Cylinder, Material = new Material(rock) });
+            look.Add(PrimitiveShape.Cylinder, new Vector3(s.Position.X, s.Position.Y / 2 - 0.2f, s.Position.Z), new Vector3(1.2f, s.Position.Y, 1.2f), Parts.Rock);
         }
     }
 
-    /// <summary>Trees and rocks on both sides, placed the same way every time for a given level.</summary>
-    private static void Trees(LevelBuildContext c)
+    /// <summary>A round plaza where the runner starts and the first eggs stand, ringed with flowers.</summary>
+    private static void StartPlaza(LevelBuildContext c, DecorMesh look, EngineRandom random)
     {
-        var random = new EngineRandom(c.FileName.GetHashCode(StringComparison.Ordinal));
-        for (var d = 0f; d < c.Path.Length - 10; d += random.Range(4f, 9f))
+        var (at, turn) = c.Place(0, 0);
+        var back = Vector3.Transform(-Vector3.UnitZ, turn);
+        var centre = at + back * 3f;
+        centre.Y = 0;
+        look.Add(PrimitiveShape.Cylinder, centre + new Vector3(0, 0.03f, 0), new Vector3(10.6f, 0.06f, 10.6f), plazaRing);
+        look.Add(PrimitiveShape.Cylinder, centre + new Vector3(0, 0.05f, 0), new Vector3(9.8f, 0.06f, 9.8f), plaza);
+        for (var i = 0; i < 14; i++)
+        {
+            var a = i * MathF.Tau / 14;
+            var p = centre + new Vector3(MathF.Cos(a), 0, MathF.Sin(a)) * 6.2f;
+            if (Vector3.Dot(Vector3.Normalize(p - centre), -back) > 0.8f) continue;
+            if (i % 2 == 0) Decor.Flowers(look, p, 0.8f, random);
+            else Decor.Bush(look, p, 1.1f, Decor.Leaves[i % Decor.Leaves.Length]);
+        }
+    }
+
+    /// <summary>Fences, bushes, tufts and flowers in the first few metres beside the road.</summary>
+    private static void Roadside(LevelBuildContext c, DecorMesh look, EngineRandom random, RoadClearance clear)
+    {
+        var end = c.Path.Length - 12;
+        for (var d = 6f; d < end; d += 24f)
+            foreach (var side in new[] { -1, 1 })
+            {
+                if (random.Value < 0.45f) continue;
+                var x = side * (c.RoadWidthAt(d) * 0.5f + 1.4f);
+                var length = random.Range(10f, 18f);
+                var a = c.Place(d, x).position;
+                for (var k = 3f; k <= length; k += 3f)
+                {
+                    var b = c.Place(d + k, x).position;
+                    if (!clear.Far(a, 1.2f) || !clear.Far(b, 1.2f) || b.Y > 0.2f || a.Y > 0.2f) break;
+                    Decor.Fence(look, a with { Y = 0 }, b with { Y = 0 });
+                    a = b;
+                }
+            }
+        for (var d = 2f; d < end; d += random.Range(1.5f, 3.5f))
         {
             var side = random.Value < 0.5f ? -1 : 1;
-            var x = side * (c.RoadWidthAt(d) * 0.5f + random.Range(3f, 12f));
-            var (pos, _) = c.Place(d, x);
-            pos.Y = 0;
-            if (random.Value < 0.75f) Tree(c.Root, pos, random);
-            else Rock(c.Root, pos, random);
+            var (p, _) = c.Place(d, side * (c.RoadWidthAt(d) * 0.5f + random.Range(2.2f, 6f)));
+            if (p.Y > 0.2f || !clear.Far(p, 2f)) continue;
+            p.Y = 0;
+            var roll = random.Value;
+            if (roll < 0.5f) Decor.Tuft(look, p, random.Range(0.9f, 1.4f), random.Value < 0.5f ? Parts.GrassDark : Parts.GrassLight);
+            else if (roll < 0.75f) Decor.Flowers(look, p, random.Range(0.4f, 0.8f), random);
+            else Decor.Bush(look, p, random.Range(0.8f, 1.3f), Decor.Leaves[random.Range(0, Decor.Leaves.Length)]);
         }
     }
 
-    private static void Tree(SceneObject root, Vector3 at, EngineRandom random)
+    /// <summary>Woods, rocks and ponds further out; hills and snowy mountains far off, where the fog softens them.</summary>
+    private static void Countryside(LevelBuildContext c, DecorMesh look, EngineRandom random, RoadClearance clear)
     {
-        var t = root.CreateChild("Tree");
-        t.Transform.LocalPosition = at;
-        var size = random.Range(0.8f, 1.4f);
-        t.Transform.LocalScale = new Vector3(size);
-        var stem = t.CreateChild("Trunk");
-        stem.Transform.LocalPosition = new Vector3(0, 0.8f, 0);
-        stem.Transform.LocalScale = new Vector3(0.35f, 1.6f, 0.35f);
-        stem.AddComponent(new MeshRenderer { Shape = PrimitiveShape.Cylinder, Material = new Material(trunk) });
-        var crown = t.CreateChild("Crown");
-        crown.Transform.LocalPosition = new Vector3(0, 2.2f, 0);
-        crown.Transform.LocalScale = new Vector3(1.8f, 2.2f, 1.8f);
-        crown.AddComponent(new MeshRenderer { Shape = random.Value < 0.5f ? PrimitiveShape.Sphere : PrimitiveShape.Cone, Material = new Material(leaves[random.Range(0, leaves.Length)]) });
+        var end = c.Path.Length - 8;
+        for (var d = -20f; d < end; d += random.Range(1.6f, 3.2f))
+        {
+            var side = random.Value < 0.5f ? -1 : 1;
+            var (p, _) = c.Place(Math.Max(d, 0), side * (c.RoadWidthAt(d) * 0.5f + random.Range(6.5f, 32f)));
+            if (d < 0) p += Vector3.Transform(new Vector3(0, 0, d), c.Place(0, 0).rotation);
+            p.Y = 0;
+            if (!clear.Far(p, 5.5f) || InHome(p)) continue;
+            if (random.Value < 0.86f) Decor.Tree(look, p, random.Range(0.9f, 1.7f), random.Range(0, 8));
+            else Decor.Rock(look, p, random.Range(0.7f, 1.8f), random.Range(0f, 360f));
+        }
+        for (var d = 30f; d < end; d += random.Range(50f, 90f))
+        {
+            var side = random.Value < 0.5f ? -1 : 1;
+            var (p, _) = c.Place(d, side * (c.RoadWidthAt(d) * 0.5f + random.Range(14f, 22f)));
+            p.Y = 0;
+            if (!clear.Far(p, 10f) || InHome(p)) continue;
+            Pond(look, p, random.Range(3f, 5f), random);
+        }
+        for (var d = -40f; d < c.Path.Length + 40; d += random.Range(22f, 34f))
+            foreach (var side in new[] { -1, 1 })
+            {
+                var (p, _) = c.Place(Math.Clamp(d, 0, c.Path.Length), side * random.Range(48f, 70f));
+                var radius = random.Range(14f, 22f);
+                if (!clear.Far(p, radius * 0.7f + 10) || InHome(p)) continue;
+                Decor.Hill(look, p with { Y = -3.5f }, radius, random.Range(8f, 16f), hills[random.Range(0, hills.Length)]);
+                var (q, _) = c.Place(Math.Clamp(d + 12, 0, c.Path.Length), side * random.Range(85f, 110f));
+                if (clear.Far(q, 40)) Decor.Mountain(look, q with { Y = 0 }, random.Range(18f, 28f), random.Range(28f, 48f), mountain);
+            }
     }
 
-    private static void Rock(SceneObject root, Vector3 at, EngineRandom random)
+    private static void Pond(DecorMesh look, Vector3 at, float radius, EngineRandom random)
     {
-        var r = root.CreateChild("Rock");
-        r.Transform.LocalPosition = at + new Vector3(0, 0.3f, 0);
-        r.Transform.LocalScale = new Vector3(random.Range(0.8f, 1.8f), random.Range(0.5f, 1.1f), random.Range(0.8f, 1.6f));
-        r.Transform.LocalEulerAngles = new Vector3(0, random.Range(0f, 360f), 0);
-        r.AddComponent(new MeshRenderer { Shape = PrimitiveShape.Sphere, Material = new Material(rock) });
+        look.Add(PrimitiveShape.Cylinder, at + new Vector3(0, -0.01f, 0), new Vector3(radius * 2 + 1.2f, 0.06f, radius * 1.6f + 1.2f), Parts.Sand);
+        look.Add(PrimitiveShape.Cylinder, at + new Vector3(0, 0.03f, 0), new Vector3(radius * 2, 0.04f, radius * 1.6f), Parts.Water);
+        for (var i = 0; i < 5; i++)
+        {
+            var a = random.Range(0f, MathF.Tau);
+            Decor.Rock(look, at + new Vector3(MathF.Cos(a) * (radius + 0.5f), 0, MathF.Sin(a) * (radius * 0.8f + 0.5f)), random.Range(0.4f, 0.9f), random.Range(0f, 360f));
+        }
+        Decor.Tuft(look, at + new Vector3(radius * 0.7f, 0, radius * 0.5f), 1.4f, Parts.GrassDark);
     }
+
+    /// <summary>The home area and its wood stand past the track's end (the origin); leave that ground to them.</summary>
+    private static bool InHome(Vector3 p) => p.Z > -8 && MathF.Abs(p.X) < 45;
 }
