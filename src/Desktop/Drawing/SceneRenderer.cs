@@ -57,7 +57,6 @@ public sealed class SceneRenderer : IDisposable
     {
         var rt = RenderTargets.Get(cam.TargetTexture!);
         Raylib.BeginTextureMode(rt);
-        Raylib.ClearBackground(cam.BackgroundColor is { } bg ? DrawSpace.ToColor(bg) : Color.Blank);
         var size = new Rectangle(0, 0, rt.Texture.Width, rt.Texture.Height);
         DrawView(new ViewSetup(cam, size, rt.Texture.Height), rt.Texture.Width);
         Raylib.EndTextureMode();

@@ -329,8 +329,8 @@ public static class ShowcaseScene
         var canvas = world.CreateObject("Preview Canvas").AddComponent<UiCanvas>();
         canvas.SortOrder = 1;
         var frame = world.CreateObject("Preview", canvas.Transform).AddComponent<UiRect>();
-        // Top right under the gear (pinned by its top-right corner), clear of the interface half of the showcase.
-        frame.Place(new Vector2(1, 1), new Vector2(240, 240), new Vector2(-30, -190));
+        // Right, under the shop card (pinned by its top-right corner), clear of the interface half of the showcase.
+        frame.Place(new Vector2(1, 1), new Vector2(220, 220), new Vector2(-20, -710));
         var raw = frame.AddComponent<UiRawImage>();
         raw.Texture = target;
         var caption = world.CreateObject("Caption", frame.Transform).AddComponent<UiRect>();
