@@ -66,7 +66,7 @@ public static class HudLayout
         counter.mText = Label(coinContent.SceneObject, "0", 60, UiTextAlignment.MiddleLeft, new Vector2(70, 4));
         Slide(coin, new Vector2(-420, 0), UITransitionManager.Coin);
 
-        var bar = Rect(root, "ItemStackDisplay", top, new Vector2(444, 96), new Vector2(36, -44));
+        var bar = Rect(root, "ItemStackDisplay", top, new Vector2(504, 96), new Vector2(36, -44));
         Panel(bar, Dim, 48).Shadow = false;
         Slide(bar, new Vector2(0, 240), UITransitionManager.Items);
         ui.ItemStackDisplay = bar.AddComponent<ItemStackDisplay>();
@@ -74,13 +74,13 @@ public static class HudLayout
         string[] icons = { "candy", "mushroom", "egg" };
         for (var i = 0; i < kinds.Length; i++)
         {
-            var slot = Rect(bar.SceneObject, kinds[i] + " Counter", new Vector2(0, 0.5f), new Vector2(140, 96), new Vector2(12 + i * 144, 0));
+            var slot = Rect(bar.SceneObject, kinds[i] + " Counter", new Vector2(0, 0.5f), new Vector2(160, 96), new Vector2(12 + i * 162, 0));
             var content = Stretch(slot.SceneObject, "Content");
-            Icon(content.SceneObject, icons[i], new Vector2(0, 0.5f), new Vector2(34, 0), 82);
+            Icon(content.SceneObject, icons[i], new Vector2(0, 0.5f), new Vector2(34, 0), 78);
             var item = slot.AddComponent<UIItem>();
             item.type = kinds[i];
             item.content = content.Transform;
-            item.text = Label(content.SceneObject, "0", 50, UiTextAlignment.MiddleLeft, new Vector2(80, 4));
+            item.text = Label(content.SceneObject, "0", 48, UiTextAlignment.MiddleLeft, new Vector2(78, 4));
             Pop(slot, 0.18f + 0.08f * i, UITransitionManager.Items);
         }
 

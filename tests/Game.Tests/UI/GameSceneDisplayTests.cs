@@ -2,7 +2,7 @@ using PetDash.Engine;
 
 namespace PetDash.Game.Tests.UI;
 
-public class NextLevelTests
+public class GameSceneDisplayTests
 {
     [Fact]
     public void Next_with_no_interstitial_loads_the_next_level_at_once_and_returns_to_the_menu_under_the_overlay()
@@ -38,5 +38,20 @@ public class NextLevelTests
         Assert.Equal(3, Profile.Instance.Level);
         game.Ui.UISkinReward.Close();
         Assert.Equal(4, Profile.Instance.Level);
+    }
+
+    [Fact]
+    public void The_collect_card_shown_after_a_catch_offers_that_pet_and_adding_it_joins_the_team_and_closes_the_card()
+    {
+        using var game = new GameSceneWorld(level: 3);
+        var card = game.Ui.UICollectPet;
+        Gameplay.Instance.CatchPetData = new PetStoreData { Name = "Foxy", Level = 4 };
+        card.SceneObject.SetActive(true);
+        Assert.True(card.IsShowing);
+        Assert.Equal("Foxy4", PetRenderTextureManager.Instance!.showPets[0]!.SceneObject.Name);
+        card.addPetButton.Click();
+        Assert.False(card.IsShowing);
+        Assert.True(Profile.Instance.IsOwnerPet("Foxy"));
+        Assert.False(PetRenderTextureManager.Instance.showPets[0]!.SceneObject.ActiveSelf);
     }
 }
