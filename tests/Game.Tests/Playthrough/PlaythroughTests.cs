@@ -1,3 +1,4 @@
+using System.Numerics;
 using PetDash.Engine;
 
 namespace PetDash.Game.Tests.Playthrough;
@@ -19,5 +20,78 @@ public class PlaythroughTests
         var saved = play.Saved();
         Assert.Equal(petName, saved.GetProperty("collectedPets")[0].GetProperty("Name").GetString());
         Assert.Equal(1, saved.GetProperty("Level").GetInt32());
+    }
+
+    [Fact]
+    public void Two_levels_played_from_a_new_profile_run_the_whole_loop_and_save_what_was_collected()
+    {
+        using var play = new PlaythroughWorld();
+        var eggName = play.Game.EggManager.eggs[1].Name;
+
+        Assert.True(play.PlayUntil(() => Profile.Instance.Level == 3 && play.Game.CurrentState == GameplayState.Menu, 240));
+
+        Assert.Equal(new[]
+        {
+            GameplayState.UnlockDefaultPet, GameplayState.Menu,
+            GameplayState.Runing, GameplayState.Upgrade, GameplayState.Menu,
+            GameplayState.Runing, GameplayState.Upgrade, GameplayState.Menu,
+        }, play.States);
+        Assert.Equal(new[] { "unlock_start", "unlock_" + eggName, "unlock_complete", "start_run_1", "win_run_1", "start_run_2", "win_run_2" }, play.Events());
+        var coins = Profile.Instance.CoinAmount;
+        var carried = ItemStack.Carried.numbers.Sum();
+        play.Quit();
+        var saved = play.Saved();
+        Assert.Equal(3, saved.GetProperty("Level").GetInt32());
+        Assert.InRange(coins, 1, int.MaxValue);
+        Assert.InRange(carried, 1, int.MaxValue);
+        Assert.Equal(coins, saved.GetProperty("CoinAmount").GetInt32());
+        Assert.Equal(carried, saved.GetProperty("CurrentBlock").GetProperty("numbers").EnumerateArray().Sum(n => n.GetInt32()));
+    }
+
+    [Fact]
+    public void The_next_level_puts_a_fresh_level_and_the_runner_back_at_the_start_and_keeps_the_takings()
+    {
+        using var play = new PlaythroughWorld();
+        Assert.True(play.PlayUntil(() => play.Game.CurrentState == GameplayState.Upgrade, 120));
+        var game = play.Game;
+        var first = game.Level!;
+        var roads = first.splineMeshes;
+        var coins = Profile.Instance.CoinAmount;
+        var carried = ItemStack.Carried.numbers.Sum();
+        Assert.True(game.BlockGateUpgradeLand.SceneObject.ActiveSelf);
+
+        Assert.True(play.PlayUntil(() => game.CurrentState == GameplayState.Menu, 10));
+        play.World.StepFrames(1);
+
+        var level = game.Level!;
+        Assert.NotSame(first, level);
+        Assert.True(first.SceneObject.IsDestroyed);
+        Assert.All(roads, r => Assert.True(r.SceneObject.IsDestroyed));
+        Assert.True(level.SceneObject.ActiveInHierarchy);
+        Assert.Same(game.Transform, level.Transform.Parent);
+        Assert.Single(FindAll<InGate>(play.World), g => g.mCollider.Enabled);
+        Assert.False(game.BlockGateUpgradeLand.SceneObject.ActiveSelf);
+        var player = game.Player;
+        Assert.Equal(PlayerState.Idle, player.CurrentState);
+        Assert.True(Vector3.Distance(level.PlayerStartPosition, player.Transform.Position) < 0.01f);
+        Assert.True(Vector3.Dot(player.Transform.Forward, Vector3.Normalize(level.StartDirection)) < -0.99f);
+        Assert.Equal(PetState.Idle, player.Pet.CurrentState);
+        Assert.Null(player.Pet.Transform.Parent);
+        Assert.True(Vector3.Distance(player.Transform.TransformPoint(player.PetLocalPosition), player.Pet.Transform.Position) < 0.01f);
+        var ui = GameplayUI.Instance;
+        Assert.False(ui.nextLevelButton.SceneObject.ActiveSelf);
+        Assert.False(ui.NextShield.ActiveSelf);
+        Assert.False(ui.UIPopupAds.ActiveSelf);
+        Assert.False(TutorialManager.Instance.RequestNext);
+        Assert.Equal(2, Profile.Instance.Level);
+        Assert.Equal(coins, Profile.Instance.CoinAmount);
+        Assert.Equal(carried, ItemStack.Carried.numbers.Sum());
+    }
+
+    private static List<T> FindAll<T>(World world) where T : class
+    {
+        var list = new List<T>();
+        world.FindComponents(list, includeInactive: true);
+        return list;
     }
 }
