@@ -96,4 +96,17 @@ public class GameplayUITests
         hud.World.StepSeconds(0.5f);
         Assert.Equal(home, settings.AnchoredPosition);
     }
+
+    [Fact]
+    public void The_side_buttons_open_settings_the_pet_shop_and_the_skin_picker()
+    {
+        using var hud = new HudWorld();
+        var ui = hud.Ui;
+        ui.openSettingButton.Click();
+        ui.shopButton.Click();
+        ui.playSkinButton.Click();
+        Assert.True(ui.UISetting.SceneObject.ActiveSelf);
+        Assert.True(ui.UIPetShop.SceneObject.ActiveSelf);
+        Assert.True(ui.UISkinSelect.SceneObject.ActiveSelf);
+    }
 }
