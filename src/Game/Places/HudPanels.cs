@@ -66,7 +66,7 @@ public static class HudPanels
 
     private static UITutorialInfo TutorialInfo(SceneObject root, PetRenderTextureManager previews)
     {
-        var card = Rect(root, "UITutorialInfo", top, new Vector2(920, 230), new Vector2(0, -200));
+        var card = Rect(root, "UITutorialInfo", top, new Vector2(920, 230), new Vector2(0, -540));
         Panel(card, Cream, 44).OutlineWidth = 5;
         var info = card.AddComponent<UITutorialInfo>();
         var picture = Rect(card.SceneObject, "Picture", new Vector2(0, 0.5f), new Vector2(190, 190), new Vector2(25, 0));
