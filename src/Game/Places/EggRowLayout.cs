@@ -6,7 +6,7 @@ namespace PetDash.Game;
 /// <summary>The row of three pedestals on which the first-pet eggs stand, in front of the runner's start.</summary>
 public static class EggRowLayout
 {
-    private static readonly Colour[] tops = { Colour.FromHex("#FFCC80"), Colour.FromHex("#81D4FA"), Colour.FromHex("#AED581") };
+    private static readonly Colour[] tops = { Colour.FromHex("#FF9F43"), Colour.FromHex("#3FA9EE"), Colour.FromHex("#7CC243") };
     private static readonly Colour gold = Colour.FromHex("#FFC23D");
     private static readonly Colour stone = Colour.FromHex("#F3E6D3");
 

@@ -114,7 +114,7 @@ public static class HomeAreaLayout
         Parts.Shape(site, "Pad", PrimitiveShape.Cylinder, new Vector3(0, 0.06f, 0), new Vector3(PadSize, 0.12f, PadSize), Colour.Lerp(Parts.Stone, colour, 0.18f));
         Parts.Shape(site, "Pad Ring", PrimitiveShape.Torus, new Vector3(0, 0.12f, 0), new Vector3(PadSize + 0.1f, 0.5f, PadSize + 0.1f), colour);
         var ghost = Parts.Marker(site, "Ghost", Vector3.Zero);
-        BuildingLooks.Build(ghost, name, Colour.Lerp(colour, Colour.White, 0.35f).WithAlpha(0.3f));
+        BuildingLooks.Build(ghost, name, Colour.Lerp(colour, Colour.White, 0.25f).WithAlpha(0.45f));
         var built = Parts.Marker(site, "Building", Vector3.Zero);
         BuildingLooks.Build(built, name, colour);
         built.SetActive(false);
@@ -122,17 +122,9 @@ public static class HomeAreaLayout
         var towardLane = at.X == 0 ? -3.4f : -MathF.Sign(at.X) * 1.4f;
         sign.Transform.Position = home.Transform.TransformPoint(at + new Vector3(towardLane, 0, -PadSize / 2 - 0.5f));
         sign.Transform.Rotation = home.Transform.Rotation;
-        Lock(site, new Vector3(0, 5.6f, 0));
         Parts.Marker(site, "Coin Point", new Vector3(0, 1.5f, 0));
         Parts.Marker(site, "Interact", new Vector3(0, 0, 2.2f));
         return site;
-    }
-
-    private static void Lock(SceneObject site, Vector3 at)
-    {
-        var l = Parts.Marker(site, "Lock", at);
-        Parts.Box(l, "Body", Vector3.Zero, new Vector3(0.9f, 0.75f, 0.4f), Colour.FromHex("#FFC107"));
-        Parts.Shape(l, "Shackle", PrimitiveShape.Torus, new Vector3(0, 0.45f, 0), new Vector3(0.7f, 0.7f, 0.25f), Colour.FromHex("#B0BEC5")).Transform.LocalEulerAngles = new Vector3(90, 0, 0);
     }
 
     /// <summary>A round pond with a stone rim and lily pads; walkers go round it.</summary>

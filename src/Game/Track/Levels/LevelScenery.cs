@@ -13,7 +13,7 @@ internal static class LevelScenery
     private static readonly Colour water = Colour.FromHex("#4FC3F7").WithAlpha(0.85f);
     private static readonly Colour[] hills = { Colour.FromHex("#6CC25A"), Colour.FromHex("#5AAE55"), Colour.FromHex("#7FCB63") };
     private static readonly Colour mountain = Colour.FromHex("#8FA8C8");
-    private static readonly Colour plaza = Colour.FromHex("#86C9EA");
+    private static readonly Colour plaza = Colour.FromHex("#B7A5D9");
     private static readonly Colour plazaRing = Colour.FromHex("#FFF1DA");
 
     public static void Build(LevelBuildContext c, LevelFile level, LevelSegment[] segments)
@@ -104,8 +104,10 @@ internal static class LevelScenery
         var back = Vector3.Transform(-Vector3.UnitZ, turn);
         var centre = at + back * 3f;
         centre.Y = 0;
-        look.Add(PrimitiveShape.Cylinder, centre + new Vector3(0, 0.03f, 0), new Vector3(10.6f, 0.06f, 10.6f), plazaRing);
-        look.Add(PrimitiveShape.Cylinder, centre + new Vector3(0, 0.05f, 0), new Vector3(9.8f, 0.06f, 9.8f), plaza);
+        look.Add(PrimitiveShape.Cylinder, centre + new Vector3(0, 0.03f, 0), new Vector3(10.6f, 0.06f, 10.6f), plazaRing, detail: MeshDetail.High);
+        look.Add(PrimitiveShape.Cylinder, centre + new Vector3(0, 0.05f, 0), new Vector3(9.8f, 0.06f, 9.8f), plaza, detail: MeshDetail.High);
+        look.Add(PrimitiveShape.Cylinder, centre + new Vector3(0, 0.07f, 0), new Vector3(6.7f, 0.06f, 6.7f), plazaRing, detail: MeshDetail.High);
+        look.Add(PrimitiveShape.Cylinder, centre + new Vector3(0, 0.09f, 0), new Vector3(6.4f, 0.06f, 6.4f), Decor.Tint(plaza, 0.92f), detail: MeshDetail.High);
         for (var i = 0; i < 14; i++)
         {
             var a = i * MathF.Tau / 14;
@@ -113,6 +115,13 @@ internal static class LevelScenery
             if (Vector3.Dot(Vector3.Normalize(p - centre), -back) > 0.8f) continue;
             if (i % 2 == 0) Decor.Flowers(look, p, 0.8f, random);
             else Decor.Bush(look, p, 1.1f, Decor.Leaves[i % Decor.Leaves.Length]);
+        }
+        // Blossom trees either side frame the egg choice.
+        var right = Vector3.Transform(Vector3.UnitX, turn);
+        foreach (var side in new[] { -1, 1 })
+        {
+            Decor.Tree(look, centre + right * side * 8.5f - back * 1.5f, 1.1f, 2);
+            Decor.Tree(look, centre + right * side * 9.5f + back * 4f, 1.3f, side > 0 ? 0 : 1);
         }
     }
 
