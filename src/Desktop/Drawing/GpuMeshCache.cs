@@ -1,3 +1,4 @@
+using System.Numerics;
 using PetDash.Engine;
 using Raylib_cs;
 using EngineMesh = PetDash.Engine.Mesh;
@@ -24,6 +25,8 @@ public sealed class GpuMeshCache : IDisposable
         public RayMesh Gpu;
         public int Version;
         public int LastUsed;
+        public Vector3 Centre;
+        public float Radius;
     }
 
     public RayMesh Primitive(PrimitiveShape shape, MeshDetail detail = MeshDetail.High)
@@ -33,10 +36,12 @@ public sealed class GpuMeshCache : IDisposable
         return m;
     }
 
-    /// <summary>The uploaded form of a code-built mesh, or false when it has no triangles.</summary>
-    public bool TryGet(EngineMesh mesh, out RayMesh gpu)
+    /// <summary>The uploaded form of a code-built mesh and its bounding sphere, or false when it has no triangles.</summary>
+    public bool TryGet(EngineMesh mesh, out RayMesh gpu, out Vector3 centre, out float radius)
     {
         gpu = default;
+        centre = default;
+        radius = 0f;
         if (mesh.TriangleCount == 0 || mesh.Positions.Length == 0) return false;
         if (!built.TryGetValue(mesh, out var e))
         {
@@ -48,9 +53,12 @@ public sealed class GpuMeshCache : IDisposable
             if (e.Gpu.VaoId != 0) Raylib.UnloadMesh(e.Gpu);
             e.Gpu = Upload(mesh);
             e.Version = mesh.Version;
+            Bounds(mesh, out e.Centre, out e.Radius);
         }
         e.LastUsed = frame;
         gpu = e.Gpu;
+        centre = e.Centre;
+        radius = e.Radius;
         return true;
     }
 
@@ -69,6 +77,19 @@ public sealed class GpuMeshCache : IDisposable
         stale.Clear();
     }
 
+    private static void Bounds(EngineMesh mesh, out Vector3 centre, out float radius)
+    {
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        foreach (var p in mesh.Positions)
+        {
+            min = Vector3.Min(min, p);
+            max = Vector3.Max(max, p);
+        }
+        centre = (min + max) * 0.5f;
+        radius = Vector3.Distance(min, max) * 0.5f;
+    }
+
     /// <summary>Copies positions, normals, colours and indices into raylib's buffers (unindexed past 65535 vertices).</summary>
     private static unsafe RayMesh Upload(EngineMesh src)
     {
@@ -83,7 +104,7 @@ public sealed class GpuMeshCache : IDisposable
         {
             var v = indexed ? i : src.Indices[i];
             var p = src.Positions[v];
-            var n = v < src.Normals.Length ? src.Normals[v] : System.Numerics.Vector3.UnitY;
+            var n = v < src.Normals.Length ? src.Normals[v] : Vector3.UnitY;
             m.Vertices[i * 3] = p.X;
             m.Vertices[i * 3 + 1] = p.Y;
             m.Vertices[i * 3 + 2] = p.Z;

@@ -25,6 +25,7 @@ public sealed class SceneRenderer : IDisposable
     private const float LowBelowPixels = 12f;
 
     private Vector3 eye;
+    private ViewSetup culler;
     private float focalPixels;
 
     public LabelPainter Labels { get; } = new();
@@ -66,6 +67,7 @@ public sealed class SceneRenderer : IDisposable
     {
         SkyPainter.Draw(view);
         eye = view.Eye;
+        culler = view;
         focalPixels = view.Picture.Height / (2f * MathF.Tan(view.Camera.FieldOfView * 0.5f * Mathx.Deg2Rad));
         view.Begin3D();
         shader.SetScene(new SceneLighting(scene.Light, view.Camera), view.Eye);
@@ -75,6 +77,7 @@ public sealed class SceneRenderer : IDisposable
         {
             var item = items[i];
             if (!view.Camera.Sees(item.Renderer.SceneObject)) continue;
+            if (item.Renderer.Mesh == null && !view.MaySee(item.World.Translation, BoundingRadius(item.World))) continue;
             var m = item.Renderer.Material;
             if (m.Transparent || m.Color.A < 0.999f)
             {
@@ -108,7 +111,7 @@ public sealed class SceneRenderer : IDisposable
         shader.SetSurface(DrawSpace.ToColor(m.Color), DrawSpace.ToVector(m.EmissionColor), m.Unlit);
         if (r.Mesh != null)
         {
-            if (!meshes.TryGet(r.Mesh, out var built)) return;
+            if (!meshes.TryGet(r.Mesh, out var built, out var centre, out var radius) || !culler.MaySee(centre, radius)) return;
             // Code-built meshes may wind either way; draw both sides.
             Rlgl.DisableBackfaceCulling();
             Raylib.DrawMesh(built, shader.Material, DrawSpace.ModelMatrix(Matrix4x4.Identity));
@@ -123,11 +126,17 @@ public sealed class SceneRenderer : IDisposable
         Raylib.DrawMesh(meshes.Primitive(r.Shape, DetailFor(item.World)), shader.Material, DrawSpace.ModelMatrix(item.World));
     }
 
+    /// <summary>Radius of the sphere round a unit primitive under a world matrix (half the cube's diagonal on the longest axis).</summary>
+    private static float BoundingRadius(in Matrix4x4 world) => 0.87f * MathF.Sqrt(MaxAxisSquared(world));
+
+    private static float MaxAxisSquared(in Matrix4x4 world) =>
+        MathF.Max(MathF.Max(new Vector3(world.M11, world.M12, world.M13).LengthSquared(), new Vector3(world.M21, world.M22, world.M23).LengthSquared()),
+            new Vector3(world.M31, world.M32, world.M33).LengthSquared());
+
     /// <summary>Fewer vertices for shapes that show small: vertex work dominates on software renderers.</summary>
     private MeshDetail DetailFor(in Matrix4x4 world)
     {
-        var size = MathF.Max(MathF.Max(new Vector3(world.M11, world.M12, world.M13).LengthSquared(), new Vector3(world.M21, world.M22, world.M23).LengthSquared()),
-            new Vector3(world.M31, world.M32, world.M33).LengthSquared());
+        var size = MaxAxisSquared(world);
         var distance = Vector3.Distance(DrawSpace.Mirror(world.Translation), eye);
         var pixels = 0.5f * MathF.Sqrt(size) * focalPixels / MathF.Max(distance, 0.01f);
         return pixels < LowBelowPixels ? MeshDetail.Low : pixels < MediumBelowPixels ? MeshDetail.Medium : MeshDetail.High;

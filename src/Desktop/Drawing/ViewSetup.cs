@@ -22,6 +22,11 @@ public readonly struct ViewSetup
     private readonly Matrix4x4 view;
     private readonly Matrix4x4 projection;
     private readonly int bufferHeight;
+    private readonly Quaternion toView;
+    private readonly Vector3 position;
+    private readonly float tanX;
+    private readonly float tanY;
+    private readonly float farLimit;
 
     public ViewSetup(Camera camera, Rectangle picture, int bufferHeight)
     {
@@ -30,6 +35,11 @@ public readonly struct ViewSetup
         this.bufferHeight = bufferHeight;
         var t = camera.Transform;
         var rotation = t.Rotation;
+        toView = Quaternion.Inverse(rotation);
+        position = t.Position;
+        tanY = MathF.Tan(camera.FieldOfView * 0.5f * Mathx.Deg2Rad);
+        tanX = tanY * picture.Width / Math.Max(1f, picture.Height);
+        farLimit = camera.FarClip;
         Eye = DrawSpace.Mirror(t.Position);
         Right = DrawSpace.Mirror(Vector3.Transform(Vector3.UnitX, rotation));
         Up = DrawSpace.Mirror(Vector3.Transform(Vector3.UnitY, rotation));
@@ -40,6 +50,16 @@ public readonly struct ViewSetup
     }
 
     public Vector2 PictureSize => new(Picture.Width, Picture.Height);
+
+    /// <summary>False when a world-space sphere lies wholly outside the view (beside it, behind it, or past the far end).</summary>
+    public bool MaySee(Vector3 centre, float radius)
+    {
+        var p = Vector3.Transform(centre - position, toView);
+        if (p.Z < -radius || p.Z - radius > farLimit) return false;
+        // Distance from each side plane of the view pyramid, scaled by the plane normal's length.
+        if (MathF.Abs(p.X) - p.Z * tanX > radius * MathF.Sqrt(1f + tanX * tanX)) return false;
+        return MathF.Abs(p.Y) - p.Z * tanY <= radius * MathF.Sqrt(1f + tanY * tanY);
+    }
 
     public void Begin3D()
     {
