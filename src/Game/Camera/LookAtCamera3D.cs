@@ -5,8 +5,6 @@ namespace PetDash.Game;
 /// <summary>A billboard: turns its object to copy the main camera's orientation.</summary>
 public sealed class LookAtCamera3D : Component
 {
-    private static readonly List<Camera> scratch = new();
-
     public bool activeOnEnable = true;
     public bool activeOnStart = true;
     public bool isUpdate = true;
@@ -33,28 +31,15 @@ public sealed class LookAtCamera3D : Component
 
     private void Face()
     {
-        var cam = MainCamera();
+        var cam = CurrentCamera();
         if (cam == null) return;
         Transform.Rotation = Rotation.LookRotation(cam.Transform.Forward, cam.Transform.Up);
     }
 
-    /// <summary>The enabled camera tagged "MainCamera", else the first enabled camera; kept until it goes away.</summary>
-    private Camera? MainCamera()
+    /// <summary>The enabled main camera, kept until it goes away.</summary>
+    private Camera? CurrentCamera()
     {
-        if (IsLive(mainCamera) && mainCamera!.IsActiveAndEnabled) return mainCamera;
-        mainCamera = null;
-        World.FindComponents(scratch);
-        foreach (var c in scratch)
-        {
-            if (!c.IsActiveAndEnabled) continue;
-            if (c.SceneObject.CompareTag(Zelk.Tags.MAIN_CAMERA))
-            {
-                mainCamera = c;
-                break;
-            }
-            mainCamera ??= c;
-        }
-        scratch.Clear();
+        if (!IsLive(mainCamera) || !mainCamera!.IsActiveAndEnabled) mainCamera = MainCamera.Find(World, enabledOnly: true);
         return mainCamera;
     }
 }

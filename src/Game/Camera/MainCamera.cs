@@ -8,13 +8,15 @@ internal static class MainCamera
 {
     private static readonly List<Camera> scratch = new();
 
-    public static Camera? Find(World world)
+    /// <param name="enabledOnly">Passes over cameras that are switched off, for code that follows the camera drawing now.</param>
+    public static Camera? Find(World world, bool enabledOnly = false)
     {
         scratch.Clear();
         world.FindComponents(scratch);
         Camera? found = null;
         foreach (var c in scratch)
         {
+            if (enabledOnly && !c.IsActiveAndEnabled) continue;
             if (c.Tag == Tags.MAIN_CAMERA)
             {
                 found = c;
