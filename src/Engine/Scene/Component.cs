@@ -35,7 +35,9 @@ public abstract class Component
     internal bool StartQueued;
 
     // Looked up once: the shared table takes a lock, too slow for every component every frame.
-    internal ComponentTypeInfo? TypeInfo;
+    private ComponentTypeInfo? typeInfo;
+
+    internal ComponentTypeInfo Info => typeInfo ??= ComponentTypeInfo.Get(GetType());
 
     public bool Enabled
     {
@@ -44,7 +46,7 @@ public abstract class Component
         {
             if (enabled == value) return;
             enabled = value;
-            SceneObject?.World?.OnComponentEnabledChanged(this);
+            SceneObject?.World?.Lifecycle.OnComponentEnabledChanged(this);
         }
     }
 
@@ -68,19 +70,19 @@ public abstract class Component
     protected virtual void OnAppFocus(bool focused) { }
     protected virtual void OnAppQuit() { }
 
-    internal void Invoke(World.Hook hook)
+    internal void Invoke(ComponentHook hook)
     {
         switch (hook)
         {
-            case World.Hook.Create: OnCreate(); break;
-            case World.Hook.Enable: OnEnable(); break;
-            case World.Hook.Start: OnStart(); break;
-            case World.Hook.Frame: OnFrame(); break;
-            case World.Hook.AfterFrame: OnAfterFrame(); break;
-            case World.Hook.Physics: OnPhysicsStep(); break;
-            case World.Hook.Disable: OnDisable(); break;
-            case World.Hook.Destroy: OnDestroy(); break;
-            case World.Hook.Quit: OnAppQuit(); break;
+            case ComponentHook.Create: OnCreate(); break;
+            case ComponentHook.Enable: OnEnable(); break;
+            case ComponentHook.Start: OnStart(); break;
+            case ComponentHook.Frame: OnFrame(); break;
+            case ComponentHook.AfterFrame: OnAfterFrame(); break;
+            case ComponentHook.Physics: OnPhysicsStep(); break;
+            case ComponentHook.Disable: OnDisable(); break;
+            case ComponentHook.Destroy: OnDestroy(); break;
+            case ComponentHook.Quit: OnAppQuit(); break;
         }
     }
 
@@ -90,10 +92,10 @@ public abstract class Component
         else OnTriggerExit(other);
     }
 
-    internal void InvokeNotice(World.Hook hook, bool flag)
+    internal void InvokeNotice(ComponentHook hook, bool flag)
     {
-        if (hook == World.Hook.Pause) OnAppPause(flag);
-        else if (hook == World.Hook.Focus) OnAppFocus(flag);
+        if (hook == ComponentHook.Pause) OnAppPause(flag);
+        else if (hook == ComponentHook.Focus) OnAppFocus(flag);
         else OnAppQuit();
     }
 

@@ -10,6 +10,15 @@ internal sealed class ComponentTypeInfo
     public bool HasStart, HasFrame, HasAfterFrame, HasPhysics, HasTrigger, HasNotices;
     public bool NeedsUpdateList => HasFrame || HasAfterFrame || HasPhysics;
 
+    /// <summary>Whether the type overrides a hook of the update list.</summary>
+    public bool Runs(ComponentHook hook) => hook switch
+    {
+        ComponentHook.Frame => HasFrame,
+        ComponentHook.AfterFrame => HasAfterFrame,
+        ComponentHook.Physics => HasPhysics,
+        _ => false,
+    };
+
     public static ComponentTypeInfo Get(Type type)
     {
         lock (cache)

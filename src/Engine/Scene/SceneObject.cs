@@ -41,7 +41,7 @@ public sealed class SceneObject
 
     internal void OnHierarchyActiveMaybeChanged(bool wasActive)
     {
-        if (World != null && wasActive != ActiveInHierarchy) World.OnActiveChanged(this, ActiveInHierarchy);
+        if (World != null && wasActive != ActiveInHierarchy) World.Lifecycle.OnActiveChanged(this, ActiveInHierarchy);
     }
 
     /// <summary>Makes a child object in the same world (or template).</summary>
@@ -63,7 +63,7 @@ public sealed class SceneObject
         if (c.SceneObject != null) throw new InvalidOperationException($"{c.GetType().Name} already belongs to '{c.SceneObject.Name}'");
         c.SceneObject = this;
         components.Add(c);
-        World?.OnComponentAdded(c);
+        World?.Lifecycle.OnComponentAdded(c);
         return c;
     }
 

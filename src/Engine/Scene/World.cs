@@ -12,15 +12,9 @@ namespace PetDash.Engine;
 public sealed class World : IDisposable
 {
     private readonly List<SceneObject> roots = new();
-    private readonly List<Component> updatables = new();
-    private readonly List<Component> pendingUpdatables = new();
-    private readonly List<Component> startQueue = new();
     private readonly List<SceneObject> destroyQueue = new();
     private readonly List<Component> componentDestroyQueue = new();
-    private readonly List<(Component c, int order)> buildBatch = new();
     private readonly List<Component> scratch = new();
-    private int buildDepth;
-    private int buildOrder;
     private bool inFrame;
 
     /// <summary>True while <see cref="Step"/> runs; structural changes wait for its end.</summary>
@@ -31,6 +25,7 @@ public sealed class World : IDisposable
         options ??= new WorldOptions();
         Options = options;
         Current = this;
+        Lifecycle = new ComponentLifecycle(this);
         Log = new Log(options.LogFile, options.EchoLogToConsole);
         Random = new EngineRandom(options.Seed);
         Time = new Clock();
@@ -67,6 +62,7 @@ public sealed class World : IDisposable
     public UiSystem Ui { get; }
     public SceneLoader Scenes { get; }
     public IReadOnlyList<SceneObject> Roots => roots;
+    internal ComponentLifecycle Lifecycle { get; }
     public bool IsDisposed { get; private set; }
 
     /// <summary>Advances one frame; <paramref name="realDelta"/> is the wall-clock time since the last frame.</summary>
@@ -76,25 +72,16 @@ public sealed class World : IDisposable
         Time.Advance(realDelta);
         Input.BeginFrame();
         Ui.Update();
-        MergePending();
-        RunStarts();
-        for (var i = 0; i < updatables.Count; i++)
-        {
-            var c = updatables[i];
-            if (Info(c).HasFrame && c.IsActiveAndEnabled) Call(c, Hook.Frame);
-        }
+        Lifecycle.RunStarts();
+        Lifecycle.RunUpdates(ComponentHook.Frame);
         Sequences.Update();
         Tweens.Update(false);
-        for (var i = 0; i < updatables.Count; i++)
-        {
-            var c = updatables[i];
-            if (Info(c).HasAfterFrame && c.IsActiveAndEnabled) Call(c, Hook.AfterFrame);
-        }
+        Lifecycle.RunUpdates(ComponentHook.AfterFrame);
         Tweens.Update(true);
         Audio.Update();
         RunPhysics();
         FlushDestroys();
-        Compact();
+        Lifecycle.Compact();
         inFrame = false;
         Scenes.AfterFrame();
     }
@@ -117,11 +104,7 @@ public sealed class World : IDisposable
             Time.PhysicsAccumulator -= Time.FixedDeltaTime;
             steps++;
             Time.InPhysicsStep = true;
-            for (var i = 0; i < updatables.Count; i++)
-            {
-                var c = updatables[i];
-                if (Info(c).HasPhysics && c.IsActiveAndEnabled) Call(c, Hook.Physics);
-            }
+            Lifecycle.RunUpdates(ComponentHook.Physics);
             Physics.Step(Time.FixedDeltaTime);
             Time.InPhysicsStep = false;
         }
@@ -141,18 +124,18 @@ public sealed class World : IDisposable
     public SceneObject Instantiate(SceneObject template, Transform? parent = null)
     {
         var created = new List<Component>();
-        BeginBuild();
+        Lifecycle.BeginBuild();
         try
         {
             var copy = ObjectCloner.Clone(template, this, created);
             AddRoot(copy);
             if (parent != null) copy.Transform.SetParent(parent, false);
-            foreach (var c in created) OnComponentAdded(c);
+            foreach (var c in created) Lifecycle.OnComponentAdded(c);
             return copy;
         }
         finally
         {
-            EndBuild();
+            Lifecycle.EndBuild();
         }
     }
 
@@ -224,23 +207,23 @@ public sealed class World : IDisposable
 
     // ---- application notices ----
 
-    public void NotifyPause(bool paused) => Notify(Hook.Pause, paused);
-    public void NotifyFocus(bool focused) => Notify(Hook.Focus, focused);
+    public void NotifyPause(bool paused) => Notify(ComponentHook.Pause, paused);
+    public void NotifyFocus(bool focused) => Notify(ComponentHook.Focus, focused);
 
     /// <summary>The application is quitting: every component hears it, then everything is destroyed.</summary>
     public void NotifyQuit()
     {
-        Notify(Hook.Quit, false);
+        Notify(ComponentHook.Quit, false);
         DestroyAll(includePersistent: true);
     }
 
-    private void Notify(Hook hook, bool flag)
+    private void Notify(ComponentHook hook, bool flag)
     {
         scratch.Clear();
         FindComponents(scratch, includeInactive: true);
         foreach (var c in scratch)
         {
-            if (c.Stage == ComponentStage.Constructed || c.IsDestroyed || !Info(c).HasNotices) continue;
+            if (c.Stage == ComponentStage.Constructed || c.IsDestroyed || !c.Info.HasNotices) continue;
             try
             {
                 c.InvokeNotice(hook, flag);
@@ -259,7 +242,7 @@ public sealed class World : IDisposable
         foreach (var r in roots.ToArray())
             if (includePersistent || !r.Persistent) Destroy(r);
         FlushDestroys();
-        Compact();
+        Lifecycle.Compact();
     }
 
     public void Dispose()
@@ -274,7 +257,7 @@ public sealed class World : IDisposable
         if (Current == this) Current = null!;
     }
 
-    // ---- lifecycle plumbing ----
+    // ---- roots and builds ----
 
     internal void AddRoot(SceneObject o)
     {
@@ -289,171 +272,27 @@ public sealed class World : IDisposable
         else if (newParent == null && oldParent != null && !o.IsDestroyed) roots.Add(o);
     }
 
-    internal void BeginBuild() => buildDepth++;
-
-    internal void EndBuild()
-    {
-        if (--buildDepth > 0) return;
-        // Stable by priority, then creation order.
-        var batch = buildBatch.ToArray();
-        buildBatch.Clear();
-        Array.Sort(batch, (a, b) => a.c.CreationPriority != b.c.CreationPriority
-            ? a.c.CreationPriority.CompareTo(b.c.CreationPriority)
-            : a.order.CompareTo(b.order));
-        foreach (var (c, _) in batch) Activate(c);
-    }
-
     /// <summary>
     /// Inside a build, creates the components added so far (in priority order) before the build goes on, so the
     /// services a scene's later objects reach in their creation steps already exist.
     /// </summary>
-    public void CreatePending()
-    {
-        if (buildDepth == 0) return;
-        var depth = buildDepth;
-        buildDepth = 1;
-        EndBuild();
-        buildDepth = depth;
-    }
+    public void CreatePending() => Lifecycle.CreatePending();
 
     /// <summary>Runs a scene build: components added inside are created in priority order when it returns.</summary>
     public void Build(Action build)
     {
-        BeginBuild();
+        Lifecycle.BeginBuild();
         try
         {
             build();
         }
         finally
         {
-            EndBuild();
+            Lifecycle.EndBuild();
         }
     }
 
-    internal void OnComponentAdded(Component c)
-    {
-        if (buildDepth > 0)
-        {
-            buildBatch.Add((c, buildOrder++));
-            return;
-        }
-        Activate(c);
-    }
-
-    /// <summary>Creates (once) and enables a component whose object is active.</summary>
-    private void Activate(Component c)
-    {
-        if (c.IsDestroyed || c.SceneObject.IsDestroyed || !c.SceneObject.ActiveInHierarchy) return;
-        if (c.Stage == ComponentStage.Constructed)
-        {
-            c.Stage = ComponentStage.Created;
-            Call(c, Hook.Create);
-            if (c.IsDestroyed || c.SceneObject.DestroyPending) return;
-        }
-        if (c.Enabled && !c.EnabledCalled && c.SceneObject.ActiveInHierarchy) Enable(c);
-    }
-
-    private void Enable(Component c)
-    {
-        c.EnabledCalled = true;
-        var info = Info(c);
-        if (info.NeedsUpdateList && !c.InUpdateList)
-        {
-            c.InUpdateList = true;
-            pendingUpdatables.Add(c);
-        }
-        if (c.Stage == ComponentStage.Created && !c.StartQueued)
-        {
-            if (info.HasStart)
-            {
-                c.StartQueued = true;
-                startQueue.Add(c);
-            }
-            else
-            {
-                c.Stage = ComponentStage.Started;
-            }
-        }
-        Physics.OnComponentEnabled(c);
-        Call(c, Hook.Enable);
-    }
-
-    private void Disable(Component c)
-    {
-        c.EnabledCalled = false;
-        Physics.OnComponentDisabled(c);
-        Call(c, Hook.Disable);
-    }
-
-    internal void OnComponentEnabledChanged(Component c)
-    {
-        if (c.IsDestroyed || c.SceneObject.World != this || !c.SceneObject.ActiveInHierarchy) return;
-        if (c.Enabled) Activate(c);
-        else if (c.EnabledCalled) Disable(c);
-    }
-
-    internal void OnActiveChanged(SceneObject o, bool active)
-    {
-        if (buildDepth > 0 && active)
-        {
-            // Creation of components inside a build waits for the batch.
-            return;
-        }
-        scratch.Clear();
-        CollectSubtree(o, scratch);
-        // A pooled copy: hooks may change the hierarchy (and reuse scratch), and showing pooled objects must not allocate.
-        var count = scratch.Count;
-        var list = System.Buffers.ArrayPool<Component>.Shared.Rent(count);
-        scratch.CopyTo(list);
-        scratch.Clear();
-        try
-        {
-            for (var i = 0; i < count; i++)
-            {
-                var c = list[i];
-                if (active) Activate(c);
-                else if (c.EnabledCalled)
-                {
-                    Sequences.StopAll(c);
-                    Disable(c);
-                }
-                else Sequences.StopAll(c);
-            }
-        }
-        finally
-        {
-            System.Buffers.ArrayPool<Component>.Shared.Return(list, clearArray: true);
-        }
-    }
-
-    private static void CollectSubtree(SceneObject o, List<Component> into)
-    {
-        var components = o.Components;
-        for (var i = 0; i < components.Count; i++) into.Add(components[i]);
-        var t = o.Transform;
-        for (var i = 0; i < t.ChildCount; i++)
-            if (t.GetChild(i).SceneObject.ActiveSelf) CollectSubtree(t.GetChild(i).SceneObject, into);
-    }
-
-    private void MergePending()
-    {
-        if (pendingUpdatables.Count == 0) return;
-        updatables.AddRange(pendingUpdatables);
-        pendingUpdatables.Clear();
-    }
-
-    private void RunStarts()
-    {
-        for (var i = 0; i < startQueue.Count; i++)
-        {
-            var c = startQueue[i];
-            c.StartQueued = false;
-            if (c.Stage != ComponentStage.Created || !c.IsActiveAndEnabled) continue;
-            c.Stage = ComponentStage.Started;
-            Call(c, Hook.Start);
-        }
-        startQueue.Clear();
-    }
+    // ---- deferred destroys ----
 
     private void FlushDestroys()
     {
@@ -488,41 +327,13 @@ public sealed class World : IDisposable
     private void DestroyComponentNow(Component c)
     {
         if (c.IsDestroyed) return;
-        if (c.EnabledCalled) Disable(c);
+        if (c.EnabledCalled) Lifecycle.Disable(c);
         Sequences.StopAll(c);
         var created = c.Stage != ComponentStage.Constructed;
         c.Stage = ComponentStage.Destroyed;
-        if (created) Call(c, Hook.Destroy);
+        if (created) Lifecycle.Call(c, ComponentHook.Destroy);
         Physics.OnComponentDestroyed(c);
         if (!c.SceneObject.DestroyPending) c.SceneObject.RemoveComponent(c);
-    }
-
-    private void Compact()
-    {
-        var w = 0;
-        for (var r = 0; r < updatables.Count; r++)
-        {
-            var c = updatables[r];
-            if (!c.IsDestroyed && c.EnabledCalled) updatables[w++] = c;
-            else c.InUpdateList = false;
-        }
-        updatables.RemoveRange(w, updatables.Count - w);
-    }
-
-    private static ComponentTypeInfo Info(Component c) => c.TypeInfo ??= ComponentTypeInfo.Get(c.GetType());
-
-    internal enum Hook { Create, Enable, Start, Frame, AfterFrame, Physics, Disable, Destroy, Pause, Focus, Quit, TriggerEnter, TriggerExit }
-
-    private void Call(Component c, Hook hook)
-    {
-        try
-        {
-            c.Invoke(hook);
-        }
-        catch (Exception e)
-        {
-            LogHookError(c, hook, e);
-        }
     }
 
     /// <summary>Delivers a trigger event to every component on <paramref name="target"/>'s object that listens.</summary>
@@ -532,19 +343,19 @@ public sealed class World : IDisposable
         for (var i = 0; i < cs.Count; i++)
         {
             var c = cs[i];
-            if (!c.IsActiveAndEnabled || !Info(c).HasTrigger) continue;
+            if (!c.IsActiveAndEnabled || !c.Info.HasTrigger) continue;
             try
             {
                 c.InvokeTrigger(other, enter);
             }
             catch (Exception e)
             {
-                LogHookError(c, enter ? Hook.TriggerEnter : Hook.TriggerExit, e);
+                LogHookError(c, enter ? ComponentHook.TriggerEnter : ComponentHook.TriggerExit, e);
             }
         }
     }
 
-    internal void LogHookError(object where, Hook hook, Exception e) => ReportError($"{where} {hook}", e);
+    internal void LogHookError(object where, ComponentHook hook, Exception e) => ReportError($"{where} {hook}", e);
 
     /// <summary>Logs an error escaping a step; the step ends and the game carries on.</summary>
     public void ReportError(string where, Exception e)
