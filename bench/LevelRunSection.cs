@@ -6,26 +6,21 @@ using PetDash.Game;
 namespace PetDash.Bench;
 
 /// <summary>
-/// The whole game scene playing level 1 under the autoplayer, from the start screen until the home area
-/// is entered. A first playthrough in a world of its own warms the code up; the second one is measured.
-/// Frames per second count the whole level; bytes per frame count the frames in which the player runs.
+/// The whole game scene playing level 1 under the autoplayer, from the start screen until the home area is
+/// entered. A new player's first run fills the pools and caches and warms the code up; level 1 is then picked
+/// again (as the level picker does) and that run is measured: frames per second over the whole level, bytes per
+/// frame over the frames in which the player runs. The first run's figures are printed beside it.
 /// </summary>
 public sealed class LevelRunSection : IBenchSection
 {
     /// <summary>Game seconds after which a level that has not reached the home area counts as stuck.</summary>
     private const float Limit = 300;
 
+    private const int BakeFrames = 2;
+
     public string Name => "level-run";
 
     public void Run(TextWriter output)
-    {
-        Play(out _);
-        var result = Play(out var frames);
-        output.WriteLine($"{Name} frames: {frames}");
-        FrameMeter.Print(output, Name, result);
-    }
-
-    private static FrameMeter.Result Play(out int frames)
     {
         using var world = new World(new WorldOptions { Seed = 7 });
         world.Input.ScreenSize = new Vector2(540, 960);
@@ -34,6 +29,22 @@ public sealed class LevelRunSection : IBenchSection
         var player = new AutoPlayer();
         // A new profile: the egg is picked first, then the start screen shows.
         Until(world, player, () => Gameplay.Instance.CurrentState == GameplayState.Menu);
+        var first = Play(world, player, out _);
+        Profile.Instance.Level = 1;
+        GameplayUI.Instance.RestAndLoadLevel(1);
+        var again = Play(world, player, out var frames);
+        output.WriteLine($"{Name} frames: {frames}");
+        FrameMeter.Print(output, Name, again);
+        output.WriteLine($"{Name} first-run bytes/frame: {first.BytesPerFrame:0} ({first.FramesPerSecond:0} frames/s)");
+        world.NotifyQuit();
+    }
+
+    /// <summary>Plays from the start screen into the home area.</summary>
+    private static FrameMeter.Result Play(World world, AutoPlayer player, out int frames)
+    {
+        Until(world, player, () => Gameplay.Instance.CurrentState == GameplayState.Menu);
+        // The level's navigation is rebaked in the start screen's first frames, once per level, not per frame.
+        for (var i = 0; i < BakeFrames; i++) Step(world, player);
         GC.Collect();
         GC.WaitForPendingFinalizers();
         frames = 0;
@@ -44,8 +55,7 @@ public sealed class LevelRunSection : IBenchSection
         {
             var before = GC.GetAllocatedBytesForCurrentThread();
             var wasRunning = Running();
-            player.Advance(world);
-            world.Step(FrameMeter.FrameDelta);
+            Step(world, player);
             frames++;
             // Frames that enter or leave the run pay for the change of state, not for running.
             if (wasRunning && Running())
@@ -56,8 +66,13 @@ public sealed class LevelRunSection : IBenchSection
             if (frames > Limit / FrameMeter.FrameDelta) throw new InvalidOperationException("level 1 did not reach the home area");
         }
         var elapsed = Stopwatch.GetElapsedTime(start);
-        world.NotifyQuit();
         return new FrameMeter.Result(frames / elapsed.TotalSeconds, runFrames == 0 ? 0 : (double)runBytes / runFrames);
+    }
+
+    private static void Step(World world, AutoPlayer player)
+    {
+        player.Advance(world);
+        world.Step(FrameMeter.FrameDelta);
     }
 
     private static bool Running() =>
@@ -68,8 +83,7 @@ public sealed class LevelRunSection : IBenchSection
         for (var i = 0; !done(); i++)
         {
             if (i > Limit / FrameMeter.FrameDelta) throw new InvalidOperationException("the start screen never showed");
-            player.Advance(world);
-            world.Step(FrameMeter.FrameDelta);
+            Step(world, player);
         }
     }
 }

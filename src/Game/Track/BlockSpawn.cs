@@ -31,6 +31,6 @@ public sealed class BlockSpawn : Component
         var target = Transform.Position + Transform.Forward * 2 + Vector3.UnitY * 4 + r.InsideUnitSphere * 2;
         World.Tweens.Kill(item.SceneObject);
         t.LocalScale = Vector3.One;
-        t.MoveTo(target, Vector3.Distance(t.Position, target) / 10f).SetEase(Ease.Linear).OnComplete(item.MovingToPlayerNow);
+        t.MoveTo(target, Vector3.Distance(t.Position, target) / 10f).SetEase(Ease.Linear).OnComplete(item.MovingToPlayerNowCall);
     }
 }

@@ -21,7 +21,7 @@ public sealed class Gate : Component
     public TriggerVolume mCollider = null!;
     public GatePetModel? petModel;
     private TweenHandle textHitTween;
-    private Action? playIdle;
+    private Action? playIdle, burst;
     public MeshRenderer gateRender = null!, gateTrackRender = null!, gateBgRender = null!;
     public tDampedSpringMotionParams tSpring = new();
     public float frequency = 1, damping = 0.5f, hitForce = 4, pos, vel, targetPos;
@@ -102,7 +102,7 @@ public sealed class Gate : Component
         }
         petModel.AnimationPlayer.Play(petModel.Die);
         World.Tweens.Kill(petModel.SceneObject);
-        petModel.Transform.MoveTo(petModel.Transform.Forward * -5, 0.5f).SetRelative().OnComplete(Burst);
+        petModel.Transform.MoveTo(petModel.Transform.Forward * -5, 0.5f).SetRelative().OnComplete(burst ??= Burst);
     }
 
     private void PlayIdle()

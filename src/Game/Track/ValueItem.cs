@@ -19,6 +19,7 @@ public abstract class ValueItem : Component, IInteract
         Rib = GetComponent<RigidBody>() ?? AddComponent<RigidBody>();
         Rib.IsKinematic = true;
         Collider = GetComponent<TriggerVolume>()!;
+        MovingToPlayerNowCall = MovingToPlayerNow;
     }
 
     /// <summary>A pooled thing handed out again starts at rest: not homing, not falling from an earlier drop.</summary>
@@ -46,6 +47,9 @@ public abstract class ValueItem : Component, IInteract
         Rib.IsKinematic = true;
         if (Collider != null) Collider.Enabled = false;
     }
+
+    /// <summary><see cref="MovingToPlayerNow"/> as one delegate per item, so a burst's tweens allocate none.</summary>
+    public Action MovingToPlayerNowCall { get; private set; } = null!;
 
     public void MovingToPlayerNow()
     {

@@ -49,6 +49,18 @@ public class PlaythroughTests
     }
 
     [Fact]
+    public void Every_level_in_the_list_is_played_through_to_the_home_area()
+    {
+        using var play = new PlaythroughWorld();
+        var levels = DataManager.Instance.levelList.Length;
+
+        // A run lasts under a minute; a level whose end cannot be reached leaves the runner stuck on it.
+        Assert.True(play.PlayUntil(() => Profile.Instance.Level == levels + 1 && play.Game.CurrentState == GameplayState.Menu, 60 * levels + 20));
+
+        Assert.Equal(levels, play.Events().Count(e => e.StartsWith("win_run_", StringComparison.Ordinal)));
+    }
+
+    [Fact]
     public void The_next_level_puts_a_fresh_level_and_the_runner_back_at_the_start_and_keeps_the_takings()
     {
         using var play = new PlaythroughWorld();

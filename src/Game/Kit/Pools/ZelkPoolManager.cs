@@ -16,7 +16,7 @@ public static class ZelkPoolManager
     /// <summary>The effect name last built by <see cref="SpawnImpactItem"/> or <see cref="SpawnImpactCoin"/>.</summary>
     public static string itemFxName = "";
 
-    // One despawner per pooled instance, so scheduling a return allocates nothing once the pool is warm.
+    // Effects built for the pool return themselves; anything else gets one despawner per instance.
     private static readonly ConditionalWeakTable<SceneObject, FxReturn> returns = new();
 
     /// <summary>Spawns an effect and returns it to its pool <paramref name="autoDeactiveTime"/> real seconds later.</summary>
@@ -25,6 +25,12 @@ public static class ZelkPoolManager
         var world = World.Current;
         var pool = world.Pools.Get(FxPool);
         var fx = pool.Spawn(fxName);
+        var effect = fx.GetComponent<PooledEffect>();
+        if (effect != null)
+        {
+            effect.ReturnAfter(pool, autoDeactiveTime);
+            return fx.Transform;
+        }
         var back = returns.GetValue(fx, o => new FxReturn(o));
         back.Pool = pool;
         world.Sequences.Delay(null, autoDeactiveTime, back.Run, realTime: true);

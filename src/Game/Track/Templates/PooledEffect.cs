@@ -10,13 +10,29 @@ public sealed class PooledEffect : Component
 {
     public ParticleEffect Effect = null!;
     private bool pending;
+    private ObjectPool? returnPool;
+    private double returnAt = double.MaxValue;
+
+    /// <summary>Goes back to <paramref name="pool"/> after real seconds, without a closure per hand-out.</summary>
+    public void ReturnAfter(ObjectPool pool, float seconds)
+    {
+        returnPool = pool;
+        returnAt = World.Time.RealTimePrecise + seconds;
+    }
 
     protected override void OnEnable() => pending = true;
 
+    protected override void OnDisable() => returnAt = double.MaxValue;
+
     protected override void OnAfterFrame()
     {
-        if (!pending) return;
-        pending = false;
-        Effect.Play();
+        if (pending)
+        {
+            pending = false;
+            Effect.Play();
+        }
+        if (World.Time.RealTimePrecise < returnAt) return;
+        returnAt = double.MaxValue;
+        returnPool?.Despawn(SceneObject);
     }
 }
