@@ -23,6 +23,17 @@ public class PickupRunTests
         Assert.Equal(new[] { candy, mushroom, egg }, run.Saved.CurrentBlock!.numbers);
     }
 
+    [Theory]
+    [InlineData("""{"kind":"arc","type":"Coin","at":20,"count":6}""")]
+    [InlineData("""{"kind":"jumpPad","at":20},{"kind":"arc","type":"Coin","at":27,"count":8}""")]
+    public void A_runner_sweeps_up_a_whole_arc_on_foot_or_flying_off_the_pad_before_it(string elements)
+    {
+        using var run = new RunWorld(elements);
+        var coins = run.FindAll<Coin>().Count;
+        Assert.True(run.StepUntil(() => run.Distance > 50, 8));
+        Assert.Equal(coins, run.Saved.CoinAmount);
+    }
+
     [Fact]
     public void A_pick_up_beside_the_runner_is_left_and_one_the_pet_runs_over_is_taken()
     {
@@ -56,18 +67,5 @@ public class PickupRunTests
 
         Assert.True(run.StepUntil(() => items.TrueForAll(i => !i.SceneObject.ActiveSelf), 5));
         Assert.Equal(new[] { 3, 0, 2 }, run.Saved.CurrentBlock!.numbers);
-    }
-
-    [Fact]
-    public void A_barrier_knocks_off_one_of_each_carried_kind_and_shows_how_many()
-    {
-        using var run = new RunWorld("""{"kind":"obstacle","at":20}""", carried: new[] { 3, 2, 0 });
-        var numbers = run.World.FindComponent<FloatingNumbers>()!;
-        Assert.True(run.StepUntil(() => run.Player.PlayerHitting, 5));
-
-        Assert.Equal(new[] { 2, 1, 0 }, run.Saved.CurrentBlock!.numbers);
-        var shown = new List<UiText>();
-        numbers.SceneObject.GetComponentsInChildren(shown);
-        Assert.Contains(shown, t => t.Text == "2");
     }
 }

@@ -63,7 +63,7 @@ public class TrackFactoryTests
         var arc = items.FindAll(i => i.Type == ItemType.Egg).ConvertAll(i => i.Transform.Position.Y);
         Assert.Equal(6, arc.Count);
         Assert.True(arc[2] > arc[0] && arc[3] > arc[5]);
-        Assert.InRange(arc.Max(), 1.5f, PickupFactory.ArcHeight);
+        Assert.InRange(arc.Max(), 1.2f, PickupFactory.ArcHeight);
     }
 
     [Fact]

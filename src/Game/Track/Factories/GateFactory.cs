@@ -13,7 +13,7 @@ public static class GateFactory
     public const float ShootLength = 9f;
 
     public const float PostHeight = 3.4f;
-    private const float PostWidth = 0.36f;
+    private const float PostWidth = 0.42f;
     private const float TrackAlpha = 0.42f;
 
     public static void Gate(LevelBuildContext c, LevelElement e)
@@ -23,9 +23,12 @@ public static class GateFactory
         var gate = new Gate();
         TriggerVolume.Box(o, new Vector3(w, 3f, ShootLength), new Vector3(0, 1.5f, -ShootLength / 2));
 
-        Posts(o, w, TrackLooks.White, TrackLooks.Gold);
-        gate.gateRender = TrackLooks.Shape(o, "Top Bar", PrimitiveShape.Box, new Vector3(0, PostHeight + 0.2f, 0), new Vector3(w + 0.7f, 0.55f, 0.6f), Colour.White);
-        TrackLooks.Shape(o, "Top Trim", PrimitiveShape.Box, new Vector3(0, PostHeight - 0.1f, 0), new Vector3(w + 0.4f, 0.12f, 0.66f), TrackLooks.White);
+        // Posts and bar share the bar's material, so the gate's colour paints the whole arch.
+        gate.gateRender = TrackLooks.Shape(o, "Top Bar", PrimitiveShape.Capsule, new Vector3(0, PostHeight + 0.2f, 0), new Vector3(0.62f, w + 0.9f, 0.62f), Colour.White, new Vector3(0, 0, 90));
+        Posts(o, w, gate.gateRender.Material, TrackLooks.Gold);
+        foreach (var y in new[] { 0.9f, 1.8f, 2.7f })
+            foreach (var side in new[] { -1f, 1f })
+                TrackLooks.Shape(o, "Ring", PrimitiveShape.Torus, new Vector3(side * w / 2, y, 0), new Vector3(0.62f, 0.5f, 0.62f), TrackLooks.White);
         gate.gateBgRender = TrackLooks.Sheet(o, "Panel", PrimitiveShape.Box, new Vector3(0, PostHeight / 2, 0), new Vector3(w - PostWidth, PostHeight - 0.1f, 0.06f), Colour.White.WithAlpha(TrackAlpha));
         gate.gateBgRender.Material.Unlit = true;
         gate.gateTrackRender = TrackLooks.Sheet(o, "Track", PrimitiveShape.Plane, new Vector3(0, 0.04f, -ShootLength / 2), new Vector3(w, 1, ShootLength), Colour.White.WithAlpha(TrackAlpha));
@@ -37,8 +40,9 @@ public static class GateFactory
         seat.Transform.LocalScale = new Vector3(1.7f);
         gate.petHolder = seat.CreateChild("petHolder").Transform;
         var text = o.CreateChild("healthText");
-        text.Transform.LocalPosition = new Vector3(0, PostHeight + 2.3f, 0);
-        gate.healthText = new TextLabel3D { WorldHeight = 1.1f, FontSize = 72, Color = Colour.White, OutlineColor = new Colour(0.1f, 0.1f, 0.2f, 0.85f) };
+        text.Transform.LocalPosition = new Vector3(0, PostHeight + 2.2f, 0);
+        // Sized in metres, so far gates' numbers fade into the distance with them.
+        gate.healthText = new TextLabel3D { WorldHeight = 0.8f, FontSize = 72, Color = Colour.White, OutlineColor = new Colour(0.1f, 0.1f, 0.2f, 0.85f) };
         text.AddComponent(gate.healthText);
 
         HitVolume(o, w);
@@ -67,7 +71,7 @@ public static class GateFactory
         var o = c.CreateAt("SkinGate", e.At!.Value, e.X);
         var gate = new SkinGate();
         TriggerVolume.Box(o, new Vector3(w, 3f, 1f), new Vector3(0, 1.5f, 0));
-        Posts(o, w, TrackLooks.Gold, TrackLooks.White);
+        Posts(o, w, new Material(TrackLooks.Gold), TrackLooks.White);
         TrackLooks.Shape(o, "Top Bar", PrimitiveShape.Box, new Vector3(0, PostHeight + 0.2f, 0), new Vector3(w + 0.7f, 0.55f, 0.6f), TrackLooks.Gold);
         var sign = o.CreateChild("New Skin");
         sign.Transform.LocalPosition = new Vector3(0, PostHeight + 0.2f, -0.32f);
@@ -88,12 +92,12 @@ public static class GateFactory
         o.AddComponent(gate);
     }
 
-    private static void Posts(SceneObject o, float width, Colour body, Colour cap)
+    private static void Posts(SceneObject o, float width, Material body, Colour cap)
     {
         foreach (var side in new[] { -1f, 1f })
         {
             var x = side * width / 2;
-            TrackLooks.Shape(o, "Post", PrimitiveShape.Cylinder, new Vector3(x, PostHeight / 2, 0), new Vector3(PostWidth, PostHeight, PostWidth), body);
+            TrackLooks.Shape(o, "Post", PrimitiveShape.Cylinder, new Vector3(x, PostHeight / 2, 0), new Vector3(PostWidth, PostHeight, PostWidth), Colour.White).Material = body;
             TrackLooks.Shape(o, "Post Base", PrimitiveShape.Cylinder, new Vector3(x, 0.12f, 0), new Vector3(PostWidth + 0.22f, 0.24f, PostWidth + 0.22f), cap);
             TrackLooks.Shape(o, "Post Cap", PrimitiveShape.Sphere, new Vector3(x, PostHeight + 0.62f, 0), new Vector3(0.42f), cap);
         }

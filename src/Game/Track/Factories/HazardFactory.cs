@@ -9,6 +9,11 @@ public static class HazardFactory
     /// <summary>Road width a barrier blocks.</summary>
     public const float ObstacleWidth = 1.6f;
 
+    public const float PadDepth = 1.6f;
+
+    /// <summary>The player's collector capsule reaches this far ahead of the runner.</summary>
+    public const float RunnerRadius = 0.6f;
+
     /// <summary>How far the turret's muzzle sits from its base, towards the road.</summary>
     private const float Reach = 0.95f;
 
@@ -38,7 +43,8 @@ public static class HazardFactory
     public static void JumpPad(LevelBuildContext c, LevelElement e)
     {
         var o = c.CreateAt("JumpPad", e.At!.Value, e.X);
-        TriggerVolume.Box(o, new Vector3(2.6f, 1f, 1.6f), new Vector3(0, 0.5f, 0));
+        TriggerVolume.Box(o, new Vector3(2.6f, 1f, PadDepth), new Vector3(0, 0.5f, 0));
+        JumpArc.AddPad(c, c.Resolve(e.At!.Value) - PadDepth / 2 - RunnerRadius);
         o.AddComponent<JumpPad>();
         var ramp = o.CreateChild("Ramp");
         ramp.Transform.LocalPosition = new Vector3(0, 0.22f, 0);
@@ -58,14 +64,17 @@ public static class HazardFactory
     {
         var o = c.CreateAt("Rocket Turret", e.At!.Value, e.X);
         var towards = e.X < 0 ? 1f : -1f;
-        TrackLooks.Shape(o, "Base", PrimitiveShape.Cylinder, new Vector3(0, 0.2f, 0), new Vector3(1.3f, 0.4f, 1.3f), TrackLooks.Ink);
-        TrackLooks.Shape(o, "Column", PrimitiveShape.Cylinder, new Vector3(0, 0.7f, 0), new Vector3(0.55f, 0.7f, 0.55f), TrackLooks.Steel);
+        TrackLooks.Shape(o, "Base", PrimitiveShape.Cylinder, new Vector3(0, 0.15f, 0), new Vector3(1.5f, 0.3f, 1.5f), TrackLooks.Ink);
+        TrackLooks.Shape(o, "Base Ring", PrimitiveShape.Torus, new Vector3(0, 0.3f, 0), new Vector3(1.45f, 0.6f, 1.45f), TrackLooks.Gold);
+        TrackLooks.Shape(o, "Column", PrimitiveShape.Cylinder, new Vector3(0, 0.65f, 0), new Vector3(0.55f, 0.7f, 0.55f), TrackLooks.Steel);
         var head = o.CreateChild("Head");
         head.Transform.LocalPosition = new Vector3(0, 1.25f, 0);
         head.Transform.LocalEulerAngles = new Vector3(0, towards * 90, 0);
-        TrackLooks.Shape(head, "Dome", PrimitiveShape.Sphere, Vector3.Zero, new Vector3(0.95f), TrackLooks.Danger);
-        TrackLooks.Shape(head, "Barrel", PrimitiveShape.Cylinder, new Vector3(0, 0, Reach / 2 + 0.1f), new Vector3(0.34f, Reach, 0.34f), TrackLooks.Ink, new Vector3(90, 0, 0));
-        var muzzle = TrackLooks.Shape(head, "Muzzle", PrimitiveShape.Cylinder, new Vector3(0, 0, Reach + 0.1f), new Vector3(0.46f, 0.16f, 0.46f), TrackLooks.Gold, new Vector3(90, 0, 0));
+        TrackLooks.Shape(head, "Housing", PrimitiveShape.Box, new Vector3(0, -0.05f, -0.1f), new Vector3(0.9f, 0.6f, 0.9f), TrackLooks.Danger);
+        TrackLooks.Shape(head, "Dome", PrimitiveShape.Sphere, new Vector3(0, 0.22f, -0.1f), new Vector3(0.8f, 0.6f, 0.8f), TrackLooks.Danger);
+        TrackLooks.Glow(head, "Warning Light", PrimitiveShape.Sphere, new Vector3(0, 0.58f, -0.1f), new Vector3(0.22f), TrackLooks.Flame);
+        TrackLooks.Shape(head, "Barrel", PrimitiveShape.Cylinder, new Vector3(0, 0, Reach / 2 + 0.1f), new Vector3(0.36f, Reach, 0.36f), TrackLooks.Ink, new Vector3(90, 0, 0));
+        var muzzle = TrackLooks.Shape(head, "Muzzle", PrimitiveShape.Torus, new Vector3(0, 0, Reach + 0.1f), new Vector3(0.5f, 0.8f, 0.5f), TrackLooks.Gold, new Vector3(90, 0, 0));
         var spawn = head.CreateChild("spawnPoint");
         spawn.Transform.LocalPosition = new Vector3(0, 0, Reach + 0.4f);
         o.AddComponent(new GunRocket { rocketBullet = RocketBullet(o), spawnPoint = spawn.Transform, muzzle = muzzle.Transform, delay = e.Delay });

@@ -9,24 +9,35 @@ namespace PetDash.Game;
 public static class PickupFactory
 {
     /// <summary>Top of an arc above the road: still within a runner's reach, so an arc pays off with or without a jump.</summary>
-    public const float ArcHeight = 2.2f;
+    public const float ArcHeight = 1.7f;
 
     private const string CoinType = "Coin";
+
+    /// <summary>Half the height of the player's collector capsule.</summary>
+    private const float RunnerMiddle = 1f;
 
     public static void Coins(LevelBuildContext c, LevelElement e) => Row(c, e, null);
 
     public static void Items(LevelBuildContext c, LevelElement e) => Row(c, e, ItemTypeOf(c, e));
 
-    /// <summary>Count pick-ups rising and falling over Count × Spacing metres from the element's distance.</summary>
+    /// <summary>
+    /// Count pick-ups rising and falling over Count × Spacing metres from the element's distance. Right after a
+    /// jump pad (placed earlier in the file) they lie along the runner's flight, at its middle; elsewhere they
+    /// make a low hump a runner can sweep up on foot.
+    /// </summary>
     public static void Arc(LevelBuildContext c, LevelElement e)
     {
         ItemType? type = string.Equals(e.Type, CoinType, StringComparison.OrdinalIgnoreCase) ? null : ItemTypeOf(c, e);
         var count = e.Count!.Value;
         var start = c.Resolve(e.At!.Value);
+        var flying = JumpArc.TryFindTakeOff(c, start, out var takeOff);
         for (var i = 0; i < count; i++)
         {
-            var t = (i + 0.5f) / count;
-            Place(c, start + i * e.Spacing, e.X, MathF.Sin(t * MathF.PI) * ArcHeight, type);
+            var d = start + i * e.Spacing;
+            var height = flying
+                ? JumpArc.HeightAfter(d - takeOff) + RunnerMiddle - TrackPickups.VolumeCenter.Y
+                : MathF.Sin((i + 0.5f) / count * MathF.PI) * ArcHeight;
+            Place(c, d, e.X, height, type);
         }
     }
 

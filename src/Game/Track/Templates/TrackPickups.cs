@@ -14,10 +14,13 @@ public static class TrackPickups
     public const float Radius = 0.55f;
     public static readonly Vector3 VolumeCenter = new(0, 0.6f, 0);
 
+    /// <summary>Models drawn larger than life, so pick-ups read at running speed.</summary>
+    public const float ItemScale = 1.45f, CoinScale = 1.3f;
+
     public static Item Item(SceneObject o, ItemType type)
     {
         var item = new Item { Type = type };
-        Dress(o, item, type.ToString(), "Idle");
+        Dress(o, item, type.ToString(), "Idle", ItemScale);
         return item;
     }
 
@@ -25,25 +28,26 @@ public static class TrackPickups
     public static Coin Coin(SceneObject o)
     {
         var coin = new Coin();
-        Dress(o, coin, "Coin", "");
+        Dress(o, coin, "Coin", "", CoinScale);
         return coin;
     }
 
     /// <summary>A coin for show only (paid into buildings): no volume, no body.</summary>
-    public static void CoinVisual(SceneObject o) => Container(o, "CoinMovingItem", "Spin");
+    public static void CoinVisual(SceneObject o) => Container(o, "CoinMovingItem", "Spin", 1);
 
-    private static void Dress(SceneObject o, ValueItem value, string model, string clip)
+    private static void Dress(SceneObject o, ValueItem value, string model, string clip, float scale)
     {
         o.Layer = Layers.ITEM;
         o.AddComponent(new RigidBody { IsKinematic = true });
         TriggerVolume.Sphere(o, Radius, VolumeCenter);
-        value.container = Container(o, model, clip);
+        value.container = Container(o, model, clip, scale);
         o.AddComponent(value);
     }
 
-    private static Transform Container(SceneObject o, string model, string clip)
+    private static Transform Container(SceneObject o, string model, string clip, float scale)
     {
         var container = o.CreateChild("container");
+        container.Transform.LocalScale = new Vector3(scale);
         container.AddComponent(new ModelSlot { Path = model, Clip = clip });
         return container.Transform;
     }
