@@ -76,7 +76,7 @@ public static class Decor
     public static void Flowers(DecorMesh d, Vector3 at, float radius, EngineRandom r)
     {
         d.Add(PrimitiveShape.Cylinder, at + new Vector3(0, 0.04f, 0), new Vector3(radius * 2.2f, 0.08f, radius * 2.2f), Colour.FromHex("#4FA843"), detail: MeshDetail.Low);
-        var count = (int)(radius * 6) + 3;
+        var count = (int)(radius * 4) + 2;
         for (var i = 0; i < count; i++)
         {
             var p = r.InsideUnitCircle * radius;

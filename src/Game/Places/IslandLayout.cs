@@ -44,7 +44,7 @@ public static class IslandLayout
         inPoint = Parts.Marker(island, "Island In Point", new Vector3(0, 0, -Radius + 5)).Transform;
         var gate = Parts.Marker(island, "Island Exit Gate", new Vector3(0, 0, -Radius + 1.5f), 180);
         Parts.Box(gate, "Dock", new Vector3(0, 0.05f, 0), new Vector3(3.5f, 0.2f, 3), Parts.Wood);
-        Parts.Shape(gate, "Boat", PrimitiveShape.Capsule, new Vector3(0, 0.6f, 0), new Vector3(1.6f, 1.5f, 3.5f), Colour.FromHex("#66BB6A")).Transform.LocalEulerAngles = new Vector3(90, 0, 0);
+        Parts.Shape(gate, "Boat", PrimitiveShape.Capsule, new Vector3(0, 0.6f, 0), new Vector3(1.6f, 3.5f, 1.1f), Colour.FromHex("#66BB6A")).Transform.LocalEulerAngles = new Vector3(90, 0, 0);
         exitGate = gate.Transform;
         return island;
     }
