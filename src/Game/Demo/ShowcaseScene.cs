@@ -12,12 +12,9 @@ public static class ShowcaseScene
 {
     private static readonly Colour sky = Colour.FromBytes(64, 148, 255);
     private static readonly Colour horizon = Colour.FromBytes(206, 234, 255);
-    private static readonly Colour grass = Colour.FromHex("#6CC15A");
-    private static readonly Colour road = Colour.FromHex("#F7D9A8");
     private static readonly Colour gold = Colour.FromHex("#FFC629");
     private static readonly Colour pink = Colour.FromHex("#FF6FA8");
     private static readonly Colour lilac = Colour.FromHex("#F4EEFF");
-    private static readonly Colour[] leaves = { Colour.FromHex("#3FAE49"), Colour.FromHex("#5CC95A"), Colour.FromHex("#2E9E5B") };
 
     /// <summary>What the preview camera draws into; the interface shows it.</summary>
     public static readonly string PreviewName = "ShowcasePreview";
@@ -42,10 +39,7 @@ public static class ShowcaseScene
         sun.Intensity = 0.9f;
         sun.AmbientIntensity = 0.5f;
 
-        Shape(world, null, "Ground", PrimitiveShape.Box, new Vector3(0, -0.5f, 60), new Vector3(400, 1, 400), grass);
-        Road(world);
-        Trees(world);
-        Flowers(world);
+        ShowcaseScenery.Build(world);
 
         var director = world.CreateObject("Showcase").AddComponent<ShowcaseDirector>();
         Stage(world, director);
@@ -59,14 +53,6 @@ public static class ShowcaseScene
         SpringyInterfaceButton(world);
     }
 
-    private static MeshRenderer Shape(World world, Transform? parent, string name, PrimitiveShape shape, Vector3 position, Vector3 scale, Colour colour)
-    {
-        var o = world.CreateObject(name, parent);
-        o.Transform.LocalPosition = position;
-        o.Transform.LocalScale = scale;
-        return o.AddComponent(new MeshRenderer { Shape = shape, Material = new Material(colour) }) as MeshRenderer ?? throw new InvalidOperationException();
-    }
-
     private static TextLabel3D Label(World world, string text, Vector3 position, int size, Colour colour)
     {
         var o = world.CreateObject("Label " + text);
@@ -76,65 +62,6 @@ public static class ShowcaseScene
         label.FontSize = size;
         label.Color = colour;
         return label;
-    }
-
-    private static void Road(World world)
-    {
-        var o = world.CreateObject("Road");
-        var path = o.AddComponent<SplinePath>();
-        path.SetPoints(new[] { new Vector3(0, 0.02f, 3), new Vector3(0.5f, 0.02f, 14), new Vector3(-4, 0.02f, 28), new Vector3(3, 0.02f, 46), new Vector3(-2, 0.02f, 80) });
-        o.AddComponent(new MeshRenderer { Material = new Material(road) });
-        o.AddComponent(new SplineMesh { Spline = path, Width = 4.5f, KerbColor = Colour.White });
-
-        var guide = world.CreateObject("Guide Line").AddComponent<LineRenderer>();
-        guide.Dashed = true;
-        guide.Width = 0.28f;
-        guide.DashLength = 0.6f;
-        guide.GapLength = 0.5f;
-        guide.ScrollSpeed = 1.6f;
-        guide.Color = Colour.White.WithAlpha(0.9f);
-        const int points = 40;
-        guide.PositionCount = points;
-        for (var i = 0; i < points; i++) guide.SetPosition(i, path.Evaluate(0.02 + 0.5 * i / (points - 1)).Position + new Vector3(0, 0.05f, 0));
-    }
-
-    private static void Trees(World world)
-    {
-        var random = new EngineRandom(7);
-        for (var i = 0; i < 26; i++)
-        {
-            var side = i % 2 == 0 ? -1 : 1;
-            var z = 6 + i * 2.6f + random.Range(-1f, 1f);
-            var x = side * random.Range(6.5f, 16f);
-            var tree = world.CreateObject("Tree");
-            tree.Transform.Position = new Vector3(x, 0, z);
-            var h = random.Range(1.6f, 2.6f);
-            Shape(world, tree.Transform, "Trunk", PrimitiveShape.Cylinder, new Vector3(0, h * 0.25f, 0), new Vector3(0.35f, h * 0.5f, 0.35f), Colour.FromHex("#8D5A32"));
-            var leaf = leaves[i % leaves.Length];
-            if (i % 3 == 0) Shape(world, tree.Transform, "Crown", PrimitiveShape.Cone, new Vector3(0, h * 0.95f, 0), new Vector3(1.8f, h, 1.8f), leaf);
-            else Shape(world, tree.Transform, "Crown", PrimitiveShape.Sphere, new Vector3(0, h * 0.8f, 0), new Vector3(2f, 1.8f, 2f), leaf);
-        }
-    }
-
-    private static void Flowers(World world)
-    {
-        var random = new EngineRandom(11);
-        Colour[] petals = { Colour.FromHex("#FFFFFF"), Colour.FromHex("#FFE066"), Colour.FromHex("#FF8FAB"), Colour.FromHex("#B8E0FF") };
-        for (var i = 0; i < 40; i++)
-        {
-            var x = random.Range(-7f, 7f);
-            var z = random.Range(-9f, 6f);
-            if (MathF.Abs(x) < 2.6f && z > -1f) continue;
-            var size = random.Range(0.14f, 0.24f);
-            Shape(world, null, "Flower", PrimitiveShape.Sphere, new Vector3(x, size * 0.4f, z), new Vector3(size, size * 0.7f, size), petals[i % petals.Length]);
-        }
-        for (var i = 0; i < 8; i++)
-        {
-            var x = (i % 2 == 0 ? -1 : 1) * random.Range(3.5f, 7f);
-            var z = random.Range(-8f, 2f);
-            var s = random.Range(0.4f, 0.8f);
-            Shape(world, null, "Rock", PrimitiveShape.Sphere, new Vector3(x, s * 0.2f, z), new Vector3(s * 1.3f, s * 0.7f, s), Colour.FromHex("#B9BCC8"));
-        }
     }
 
     private static SceneObject? SpawnModel(World world, Transform parent, out AnimationPlayer? player, params string[] preferred)
@@ -156,8 +83,8 @@ public static class ShowcaseScene
     {
         var stage = world.CreateObject("Stage");
         stage.Transform.Position = new Vector3(0, 0, 1.5f);
-        Shape(world, stage.Transform, "Pedestal", PrimitiveShape.Cylinder, new Vector3(0, 0.2f, 0), new Vector3(3.4f, 0.4f, 3.4f), lilac);
-        var ring = Shape(world, stage.Transform, "Ring", PrimitiveShape.Torus, new Vector3(0, 0.38f, 0), new Vector3(3.7f, 1.2f, 3.7f), pink);
+        ShowcaseScenery.Shape(world, stage.Transform, "Pedestal", PrimitiveShape.Cylinder, new Vector3(0, 0.2f, 0), new Vector3(3.4f, 0.4f, 3.4f), lilac);
+        var ring = ShowcaseScenery.Shape(world, stage.Transform, "Ring", PrimitiveShape.Torus, new Vector3(0, 0.38f, 0), new Vector3(3.7f, 1.2f, 3.7f), pink);
         ring.Material.EmissionColor = Colour.Black;
         ring.ColourTo(Material.EmissionProperty, Colour.FromBytes(70, 16, 40), 1.2f).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.InOutSine);
 
@@ -172,7 +99,7 @@ public static class ShowcaseScene
             director.Model = player;
             if (player != null) director.ModelClips = ClipNames(player);
         }
-        else Shape(world, turntable.Transform, "Stand-in", PrimitiveShape.Capsule, new Vector3(0, 0.8f, 0), new Vector3(0.9f, 1.6f, 0.9f), pink);
+        else ShowcaseScenery.Shape(world, turntable.Transform, "Stand-in", PrimitiveShape.Capsule, new Vector3(0, 0.8f, 0), new Vector3(0.9f, 1.6f, 0.9f), pink);
         director.ClipLabel = Label(world, "", new Vector3(0, 3.25f, 1.5f), 44, Colour.White);
 
         var sparkle = world.CreateObject("Sparkle", stage.Transform);
@@ -202,7 +129,7 @@ public static class ShowcaseScene
     private static void Jelly(World world, ShowcaseDirector director)
     {
         var at = new Vector3(-2.6f, 0, 4.6f);
-        Shape(world, null, "Jelly Plate", PrimitiveShape.Cylinder, at + new Vector3(0, 0.08f, 0), new Vector3(1.9f, 0.16f, 1.9f), Colour.White);
+        ShowcaseScenery.Shape(world, null, "Jelly Plate", PrimitiveShape.Cylinder, at + new Vector3(0, 0.08f, 0), new Vector3(1.9f, 0.16f, 1.9f), Colour.White);
         var pivot = world.CreateObject("Jelly");
         pivot.Transform.Position = at + new Vector3(0, 0.16f, 0);
         var spring = pivot.AddComponent<SpringScale>();
@@ -210,10 +137,10 @@ public static class ShowcaseScene
         spring.damping = 0.22f;
         spring.frequency = 9f;
         spring.pos = 1f;
-        var body = Shape(world, pivot.Transform, "Jelly Body", PrimitiveShape.Box, new Vector3(0, 0.6f, 0), new Vector3(1.2f, 1.2f, 1.2f), Colour.FromHex("#5BE0C8"));
+        var body = ShowcaseScenery.Shape(world, pivot.Transform, "Jelly Body", PrimitiveShape.Box, new Vector3(0, 0.6f, 0), new Vector3(1.2f, 1.2f, 1.2f), Colour.FromHex("#5BE0C8"));
         body.Material.Color = body.Material.Color.WithAlpha(0.82f);
         body.Material.Transparent = true;
-        Shape(world, pivot.Transform, "Jelly Core", PrimitiveShape.Sphere, new Vector3(0, 0.6f, 0), new Vector3(0.55f, 0.55f, 0.55f), Colour.FromHex("#FFF27A")).Material.EmissionColor = Colour.FromBytes(90, 80, 10);
+        ShowcaseScenery.Shape(world, pivot.Transform, "Jelly Core", PrimitiveShape.Sphere, new Vector3(0, 0.6f, 0), new Vector3(0.55f, 0.55f, 0.55f), Colour.FromHex("#FFF27A")).Material.EmissionColor = Colour.FromBytes(90, 80, 10);
         director.Jelly = spring;
         var burst = world.CreateObject("Jelly Burst");
         burst.Transform.Position = at + new Vector3(0, 1.4f, 0);
@@ -224,7 +151,7 @@ public static class ShowcaseScene
     private static void SpringButton(World world, ShowcaseDirector director)
     {
         var at = new Vector3(2.6f, 0, 4.6f);
-        Shape(world, null, "Button Base", PrimitiveShape.Cylinder, at + new Vector3(0, 0.15f, 0), new Vector3(1.7f, 0.3f, 1.7f), Colour.FromHex("#4A4E69"));
+        ShowcaseScenery.Shape(world, null, "Button Base", PrimitiveShape.Cylinder, at + new Vector3(0, 0.15f, 0), new Vector3(1.7f, 0.3f, 1.7f), Colour.FromHex("#4A4E69"));
         var pivot = world.CreateObject("Button");
         pivot.Transform.Position = at + new Vector3(0, 0.3f, 0);
         // The kit's composite: one spring drives the cap's squash between pressed (0) and up (1).
@@ -237,7 +164,7 @@ public static class ShowcaseScene
         spring.damping = 0.28f;
         spring.targetPos = 1f;
         spring.pos = 1f;
-        var cap = Shape(world, pivot.Transform, "Button Cap", PrimitiveShape.Cylinder, new Vector3(0, 0.22f, 0), new Vector3(1.3f, 0.44f, 1.3f), Colour.FromHex("#FF4D6D"));
+        var cap = ShowcaseScenery.Shape(world, pivot.Transform, "Button Cap", PrimitiveShape.Cylinder, new Vector3(0, 0.22f, 0), new Vector3(1.3f, 0.44f, 1.3f), Colour.FromHex("#FF4D6D"));
         cap.Material.EmissionColor = Colour.FromBytes(40, 0, 8);
         director.Button = spring;
         var burst = world.CreateObject("Button Burst");
@@ -274,7 +201,7 @@ public static class ShowcaseScene
             var coin = world.CreateObject("Coin");
             coin.Transform.Position = new Vector3(MathF.Sin(a) * 3.4f, 4.4f - MathF.Abs(i - 2) * 0.35f, 3.5f + MathF.Cos(a) * 1.2f);
             var spinner = world.CreateObject("Spin", coin.Transform);
-            var face = Shape(world, spinner.Transform, "Face", PrimitiveShape.Cylinder, Vector3.Zero, new Vector3(0.7f, 0.12f, 0.7f), gold);
+            var face = ShowcaseScenery.Shape(world, spinner.Transform, "Face", PrimitiveShape.Cylinder, Vector3.Zero, new Vector3(0.7f, 0.12f, 0.7f), gold);
             face.Transform.LocalEulerAngles = new Vector3(90, 0, 0);
             face.Material.EmissionColor = Colour.FromBytes(70, 45, 0);
             spinner.Transform.RotateLocalEulerTo(new Vector3(0, 360, 0), 1.6f).SetRelative().SetLoops(-1, LoopType.Incremental).SetEase(Ease.Linear).SetDelay(i * 0.15f);
@@ -284,7 +211,7 @@ public static class ShowcaseScene
 
     private static void Ball(World world)
     {
-        var ball = Shape(world, null, "Ball", PrimitiveShape.Sphere, new Vector3(-2f, 0.3f, -2.6f), new Vector3(0.6f, 0.6f, 0.6f), Colour.FromHex("#4CC9F0"));
+        var ball = ShowcaseScenery.Shape(world, null, "Ball", PrimitiveShape.Sphere, new Vector3(-2f, 0.3f, -2.6f), new Vector3(0.6f, 0.6f, 0.6f), Colour.FromHex("#4CC9F0"));
         ball.Transform.JumpTo(new Vector3(2f, 0.3f, -2.6f), 1.2f, 2, 1.6f).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.Linear);
         ball.Transform.PunchScale(new Vector3(0.15f, -0.15f, 0.15f), 0.8f, 4).SetLoops(-1);
     }
@@ -308,12 +235,12 @@ public static class ShowcaseScene
         var origin = new Vector3(0, -120, -300);
         var stage = world.CreateObject("Preview Stage");
         stage.Transform.Position = origin;
-        Shape(world, stage.Transform, "Disc", PrimitiveShape.Cylinder, new Vector3(0, -0.1f, 0), new Vector3(2.4f, 0.2f, 2.4f), Colour.FromHex("#FFE08A"));
+        ShowcaseScenery.Shape(world, stage.Transform, "Disc", PrimitiveShape.Cylinder, new Vector3(0, -0.1f, 0), new Vector3(2.4f, 0.2f, 2.4f), Colour.FromHex("#FFE08A"));
         var holder = world.CreateObject("Holder", stage.Transform);
         holder.Transform.LocalEulerAngles = new Vector3(0, 180, 0);
         holder.Transform.RotateLocalEulerTo(new Vector3(0, 360, 0), 6f).SetRelative().SetLoops(-1, LoopType.Incremental).SetEase(Ease.Linear);
         var model = SpawnModel(world, holder.Transform, out var player, ModelCatalog.PetPath("Bunny", 0), ModelCatalog.PetPath("Worm", 0));
-        if (model == null) Shape(world, holder.Transform, "Stand-in", PrimitiveShape.Sphere, new Vector3(0, 0.6f, 0), Vector3.One, Colour.FromHex("#B388FF"));
+        if (model == null) ShowcaseScenery.Shape(world, holder.Transform, "Stand-in", PrimitiveShape.Sphere, new Vector3(0, 0.6f, 0), Vector3.One, Colour.FromHex("#B388FF"));
         else player?.Play(player.Clips.Count > 0 ? player.Clips[0].Name : "Idle");
 
         var target = new RenderTextureRef(PreviewName, 360, 360);
