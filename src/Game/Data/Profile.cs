@@ -12,7 +12,7 @@ public sealed class Profile : Component
 {
     public const PlayerSkin PlayerDefaultSkin = PlayerSkin.boy;
     private static Profile? instance;
-    private readonly string saveKey = "UserDataKey";
+    private const string SaveKey = "UserDataKey";
     private UserData userData = null!;
     private bool requestSave;
 
@@ -142,19 +142,19 @@ public sealed class Profile : Component
         var log = World.Log;
         log.Info("save data: ");
         log.Info(json);
-        World.Settings.SetString(saveKey, json);
+        World.Settings.SetString(SaveKey, json);
         World.Settings.Save();
     }
 
     public void Load()
     {
         var settings = World.Settings;
-        if (!settings.HasKey(saveKey))
+        if (!settings.HasKey(SaveKey))
         {
             StartNew();
             return;
         }
-        var text = settings.GetString(saveKey);
+        var text = settings.GetString(SaveKey);
         World.Log.Info(text);
         if (!UserDataJson.TryRead(text, out var read, out var error))
         {
@@ -165,7 +165,7 @@ public sealed class Profile : Component
         }
         userData = read;
         userData.collectedSkins ??= new();
-        if (!userData.collectedSkins.Contains(PlayerSkin.boy)) userData.collectedSkins.Add(PlayerSkin.boy);
+        if (!userData.collectedSkins.Contains(PlayerDefaultSkin)) userData.collectedSkins.Add(PlayerDefaultSkin);
     }
 
     protected override void OnCreate()
@@ -209,7 +209,7 @@ public sealed class Profile : Component
         var dir = World.Settings.DataDir;
         if (dir == null) return "the text was: " + text;
         var stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        var path = Path.Combine(dir, $"{saveKey}.corrupt-{stamp}.json");
+        var path = Path.Combine(dir, $"{SaveKey}.corrupt-{stamp}.json");
         try
         {
             Directory.CreateDirectory(dir);
