@@ -113,7 +113,7 @@ public sealed class Gate : Component
     private void Burst()
     {
         var at = petModel?.Transform.Position ?? Transform.Position;
-        ZelkPoolManager.SpawnFx("Fx_PetDead", 3).Position = Transform.Position;
+        ZelkPoolManager.SpawnFx(TrackTemplates.Fx_PetDead, 3).Position = Transform.Position;
         OnDead?.Invoke();
         blockSpawn.Transform.Position = at;
         if (World.Random.Value > 0.5f) blockSpawn.SpawnItem();
