@@ -1,0 +1,82 @@
+using PetDash.Engine;
+
+namespace PetDash.Game.Tests.Advertising;
+
+public class AnalyticTests
+{
+    /// <summary>A world with only the profile (at a level) and the analytics singleton, started.</summary>
+    private static World AnalyticsWorld(int level)
+    {
+        var world = new World(new WorldOptions { RethrowErrors = true, AssetsRoot = AssetLocator.FindAssets() });
+        world.Build(() => world.CreateObject("Profile").AddComponent<Profile>());
+        Profile.Instance.Level = level;
+        _ = Analytic.Instance;
+        world.StepFrames(1);
+        return world;
+    }
+
+    [Theory]
+    [InlineData(40, true)]
+    [InlineData(41, false)]
+    public void Events_are_recorded_up_to_level_40(int level, bool recorded)
+    {
+        using var service = new RecordingAnalytics();
+        using var world = AnalyticsWorld(level);
+
+        AnalyticWrapper.RunStart(level);
+        world.StepFrames(3);
+
+        Assert.Equal(recorded ? new[] { "start_run_" + level } : Array.Empty<string>(), service.Sent);
+    }
+
+    [Fact]
+    public void Events_logged_in_one_frame_leave_one_per_frame_in_order()
+    {
+        using var service = new RecordingAnalytics();
+        using var world = AnalyticsWorld(1);
+        var names = new List<string>();
+        for (var i = 1; i <= 10; i++)
+        {
+            names.Add("start_run_" + i);
+            AnalyticWrapper.RunStart(i);
+        }
+
+        for (var frame = 1; frame <= 10; frame++)
+        {
+            world.StepFrames(1);
+            Assert.Equal(frame, service.Sent.Count);
+        }
+        world.StepFrames(1);
+        Assert.Equal(names, service.Sent);
+    }
+
+    [Fact]
+    public void Until_the_service_is_ready_nothing_is_sent_and_nothing_is_lost()
+    {
+        using var service = new RecordingAnalytics(ready: false);
+        using var world = AnalyticsWorld(1);
+        Analytic.Instance.LogEvent("unlock_start");
+        Analytic.Instance.LogEvent("unlock_complete");
+
+        world.StepFrames(30);
+        Assert.Empty(service.Sent);
+        Assert.Equal(2, Analytic.Instance.QueuedCount);
+
+        service.MakeReady();
+        world.StepFrames(2);
+        Assert.Equal(new[] { "unlock_start", "unlock_complete" }, service.Sent);
+    }
+
+    [Fact]
+    public void Remote_values_pace_the_ads_once_the_service_is_ready()
+    {
+        using var service = new RecordingAnalytics(ready: false);
+        using var world = AnalyticsWorld(1);
+        Assert.False(Analytic.FirstBattleAds);
+
+        service.MakeReady();
+
+        Assert.True(Analytic.FirstBattleAds);
+        Assert.Equal(30f, Ads.BetweenAllowTimeForInterstitial);
+    }
+}
