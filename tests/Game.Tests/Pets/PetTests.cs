@@ -85,4 +85,19 @@ public class PetTests
         var stored = Pet.GetPetTransformStore("Bunny", 7).Scale;
         Assert.Equal(stored * Pet.MODEL_RUN_SCALER, pet.PetModel!.Transform.LocalScale, new Vector3Comparer(1e-4f));
     }
+
+    [Fact]
+    public void A_pet_sent_to_a_newly_built_house_walks_there_and_settles_in()
+    {
+        using var game = new GameWorld(GameWorld.OwnerOf());
+        game.World.StepFrames(2);
+        game.Gameplay.ChangeState(GameplayState.Upgrade);
+        game.World.StepFrames(2);
+
+        game.Pet.ChangeState(PetState.MovingToPetHouse);
+        for (var i = 0; i < 60 * 20 && game.Pet.CurrentState == PetState.MovingToPetHouse; i++) game.World.StepFrames(1);
+
+        Assert.Equal(PetState.InPlacePetHouse, game.Pet.CurrentState);
+        Assert.Same(game.Gameplay.PetupgradeHouse.petHolder, game.Pet.Transform.Parent);
+    }
 }

@@ -88,4 +88,27 @@ public class PlayerMovementTests
         }
         Assert.True(peak > 0.5f);
     }
+
+    [Fact]
+    public void A_new_jump_restarts_the_arc_from_the_ground_and_the_first_never_completes()
+    {
+        using var world = new World(new WorldOptions { RethrowErrors = true });
+        JumpUtility? jump = null;
+        world.Build(() => jump = world.CreateObject("Jump").AddComponent<JumpUtility>());
+        var firstDone = false;
+        var secondDone = false;
+        var height = 0f;
+        jump!.SimulateJump(5, Ease.Linear, 1, h => height = h, () => firstDone = true);
+        world.StepSeconds(0.4f);
+        Assert.True(height > 1);
+
+        jump.SimulateJump(5, Ease.Linear, 1, h => height = h, () => secondDone = true);
+        world.StepFrames(1);
+        Assert.True(height < 1, "the second arc starts low");
+        world.StepSeconds(1.1f);
+
+        Assert.False(firstDone);
+        Assert.True(secondDone);
+        Assert.Equal(0, height, 3);
+    }
 }

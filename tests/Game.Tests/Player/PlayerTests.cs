@@ -126,4 +126,20 @@ public class PlayerTests
         Assert.Equal(PlayerState.Upgrade, game.Player.CurrentState);
         Assert.Equal(sent, game.Pet.CurrentState == PetState.MovingPathToPetHouse);
     }
+
+    [Fact]
+    public void A_skin_changed_mid_run_keeps_running_with_the_new_models_clips()
+    {
+        using var game = new GameWorld(GameWorld.OwnerOf());
+        game.StartRun();
+
+        game.Player.SetSkin(PlayerSkin.girl);
+        game.World.StepFrames(1);
+
+        var model = game.Player.playerModel!;
+        Assert.Equal(PlayerSkin.girl, model.Skin);
+        Assert.True(model.SceneObject.ActiveSelf);
+        Assert.Same(model.run, model.Animation.CurrentClip);
+        Assert.Same(model.run, game.Player.locomotion.Clips[1]);
+    }
 }
