@@ -109,7 +109,7 @@ public class GameplayFlowTests
     public void The_home_area_entered_early_and_far_away_puts_player_and_pet_at_its_start(int secondsFirst, bool moved)
     {
         using var game = new GameWorld(GameWorld.OwnerOf());
-        game.World.StepSeconds(secondsFirst);
+        game.World.StepFrames(secondsFirst * 3, 1f / 3);
         var spawn = game.Gameplay.StartUpgradeLandPoint.Position;
         var before = game.Player.Transform.Position;
         Assert.True(Vector3.Distance(before, spawn) > 10);

@@ -74,19 +74,21 @@ public class PlayerMovementTests
         game.World.StepFrames(1);
         var arc = JumpUtility.Instance.model;
         var peak = 0f;
-        for (var i = 0; i < 120; i++)
+        while (true)
         {
             var arcHeight = arc.LocalPosition.Y;
             var before = game.Player.Transform.Position;
             var along = game.Player.RunDirection;
             game.World.StepFrames(1);
+            if (game.Player.CurrentState != PlayerState.Jumping) break;
             var now = game.Player.Transform.Position;
             // The arc's last height is where the runner is now.
             Assert.Equal(arcHeight, now.Y, 4);
             Assert.Equal(PlayerSetting.Instance.RunSpeed * PlayerSetting.Instance.XJumpSpeed / 60, Vector3.Dot(now - before, along), 2);
             peak = MathF.Max(peak, now.Y);
         }
-        Assert.True(peak > 0.5f);
+        Assert.Equal(PlayerSetting.Instance.JumpHeight, peak, 1);
+        Assert.Equal(PlayerState.Runing, game.Player.CurrentState);
     }
 
     [Fact]

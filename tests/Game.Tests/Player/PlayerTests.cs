@@ -90,17 +90,18 @@ public class PlayerTests
         game.World.StepFrames(2);
         var ends = 0;
         game.Player.OnJumpEnd += () => ends++;
+        var duration = PlayerSetting.Instance.JumpDuration;
+        var jumpedAt = game.World.Time.Time;
         game.Player.Jump();
-        game.World.StepSeconds(1);
-        var height = game.Player.Transform.Position.Y;
-        Assert.True(height > 0.5f);
+        game.World.StepSeconds(duration / 4);
+        Assert.True(game.Player.Transform.Position.Y > 0.5f);
 
         game.Player.ChangeState(PlayerState.Jumping);
-        game.World.StepFrames(1);
-        Assert.True(game.Player.Transform.Position.Y >= height, "the arc carries on rising");
+        while (game.Player.CurrentState == PlayerState.Jumping && game.World.Time.Time < jumpedAt + 2 * duration) game.World.StepFrames(1);
 
-        game.World.StepSeconds(PlayerSetting.Instance.JumpDuration);
+        // Landing one arc after the first jump: the second request did not start the arc again.
         Assert.Equal(PlayerState.Runing, game.Player.CurrentState);
+        Assert.InRange(game.World.Time.Time - jumpedAt, duration - 0.05f, duration + 0.05f);
         Assert.Equal(1, ends);
     }
 
