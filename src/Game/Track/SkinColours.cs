@@ -14,6 +14,8 @@ public static class SkinColours
             colour = Colour.FromHex(scheme);
             return true;
         }
+        // The design data names schemes "skin_" + the skin's name.
+        if (scheme.StartsWith("skin_", StringComparison.Ordinal)) scheme = scheme["skin_".Length..];
         colour = scheme switch
         {
             "boy" => Colour.FromHex("#42A5F5"),
