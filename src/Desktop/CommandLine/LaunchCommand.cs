@@ -20,8 +20,8 @@ public static class LaunchCommand
     private static readonly Option<string?> sizeOption = new("--size") { Description = "Window size (default 540x960)", HelpName = "WxH" };
     private static readonly Option<string?> demoOption = new("--demo") { Description = "Open a demo scene (default: showcase)", HelpName = "NAME", Arity = ArgumentArity.ZeroOrOne };
     private static readonly Option<bool> benchOption = new("--bench") { Description = "Measure the frame cost of the showcase and print it" };
-    private static readonly Option<bool> devOption = new("--dev") { Description = "Developer mode" };
-    private static readonly Option<bool> autoplayOption = new("--autoplay") { Description = "Let the game play itself" };
+    private static readonly Option<bool> devOption = new("--dev") { Description = "Developer mode: debug keys (G +100 coins, P erases all progress, Space jumps, arrows change skin) and the log on the console" };
+    private static readonly Option<bool> autoplayOption = new("--autoplay") { Description = "Let the game play itself through the input: egg, runs, next level" };
 
     private static RootCommand Build() => new("PetDash: a casual 3D runner with pets, buildings and battles.")
     {

@@ -26,6 +26,9 @@ public sealed class GameSession : IDisposable
     public World World { get; }
     public InputScriptPlayer? Script { get; }
 
+    /// <summary>True when a script or the autoplayer moves finger 0, so the mouse must leave it alone.</summary>
+    public bool DrivesPointer => Script != null || autoPlayer != null;
+
     /// <summary>Builds the session, or returns null after printing why (exit code 2).</summary>
     public static GameSession? Create(LaunchOptions options, TextWriter error)
     {

@@ -63,7 +63,7 @@ public sealed class WindowHost
                 if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
                 TrackFocus(session);
                 var picture = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-                input.Poll(world.Input, picture, pointer: session.Script == null);
+                input.Poll(world.Input, picture, pointer: !session.DrivesPointer);
                 var delta = options.FixedStep || Stats != null ? HeadlessHost.FrameTime : Raylib.GetFrameTime();
                 session.Step(delta);
                 if (Stats == null && world.Time.TargetFrameRate != frameRate) Raylib.SetTargetFPS(frameRate = world.Time.TargetFrameRate);

@@ -6,6 +6,8 @@ namespace PetDash.Game;
 /// <summary>The autoplayer's one finger: presses, slides and lifts finger 0 of the world's input.</summary>
 internal sealed class AutoFinger
 {
+    private bool seen;
+
     public bool IsDown { get; private set; }
     public Vector2 Position { get; private set; }
 
@@ -13,7 +15,25 @@ internal sealed class AutoFinger
     {
         Position = at;
         IsDown = true;
+        seen = false;
         input.PointerDown(0, at);
+    }
+
+    /// <summary>
+    /// Notices a finger the host lifted (the window lost focus): once the world has seen the press, a finger
+    /// that is no longer touching counts as up.
+    /// </summary>
+    public void Sync(InputState input)
+    {
+        if (!IsDown) return;
+        var touching = false;
+        for (var i = 0; i < input.TouchCount; i++)
+        {
+            var t = input.GetTouch(i);
+            if (t.FingerId == 0 && t.Phase != TouchPhase.Ended && t.Phase != TouchPhase.Canceled) touching = true;
+        }
+        if (touching) seen = true;
+        else if (seen) IsDown = false;
     }
 
     public void MoveTo(InputState input, Vector2 at)

@@ -25,6 +25,9 @@ public sealed class AutoPlayer
     /// <summary>Misses smaller than this leave the finger resting, which stops the drift at once.</summary>
     public const float SteerDeadZone = 0.1f;
 
+    /// <summary>Real seconds in one game state after which a soak run reports that play is stuck.</summary>
+    public const float StuckAfter = 120f;
+
     /// <summary>The finger stays within this fraction of the screen's width from either edge.</summary>
     private const float FingerEdge = 0.1f;
 
@@ -34,6 +37,7 @@ public sealed class AutoPlayer
     private GameplayState seenState = (GameplayState)(-1);
     private float stateTime;
     private float waitUntil;
+    private bool stuckReported;
 
     /// <summary>The steering's view of the run, for tests and the benchmark.</summary>
     public AutoSteering Steering => steering;
@@ -41,6 +45,7 @@ public sealed class AutoPlayer
     public void Advance(World world)
     {
         var input = world.Input;
+        finger.Sync(input);
         var game = Gameplay.Instance;
         if (!Component.IsLive(game) || !game.IsActiveAndEnabled)
         {
@@ -53,9 +58,15 @@ public sealed class AutoPlayer
             seenState = game.CurrentState;
             stateTime = 0;
             waitUntil = 0;
+            stuckReported = false;
             if (seenState != GameplayState.Runing) finger.Lift(input);
         }
         else stateTime += world.Time.UnscaledDeltaTime;
+        if (stateTime >= StuckAfter && !stuckReported)
+        {
+            stuckReported = true;
+            world.Log.Warning($"autoplay: still in {seenState} after {StuckAfter:0} s");
+        }
         switch (seenState)
         {
             case GameplayState.UnlockDefaultPet:
