@@ -105,6 +105,21 @@ public class PlayerTests
         Assert.Equal(1, ends);
     }
 
+    [Fact]
+    public void Reaching_the_home_gate_mid_jump_keeps_the_walk_in_when_the_arc_ends()
+    {
+        using var game = new GameWorld(GameWorld.OwnerOf());
+        game.StartRun();
+        game.Player.Jump();
+        game.World.StepSeconds(PlayerSetting.Instance.JumpDuration / 4);
+
+        game.Player.ChangeState(PlayerState.StartEnterUpgradeLand);
+        game.World.StepSeconds(PlayerSetting.Instance.JumpDuration);
+
+        Assert.Equal(PlayerState.StartEnterUpgradeLand, game.Player.CurrentState);
+        Assert.Equal(0, game.Player.Transform.Position.Y, 2);
+    }
+
     public enum Arrival { EntryWalk, PetIsland, Battle }
 
     [Theory]

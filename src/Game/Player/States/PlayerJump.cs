@@ -16,10 +16,16 @@ public sealed class PlayerJump : ZelkStateBehaviour<PlayerState, Player>
         Owner.Agent.IsStopped = true;
         Owner.Agent.Enabled = false;
         var s = PlayerSetting.Instance;
-        JumpUtility.Instance.SimulateJump(s.JumpHeight, s.JumpEase, s.JumpDuration, h => currentHeight = h, () => Owner.ChangeState(PlayerState.Runing));
+        JumpUtility.Instance.SimulateJump(s.JumpHeight, s.JumpEase, s.JumpDuration, h => currentHeight = h, OnArcEnd);
         Owner.PlayClip(Owner.jump);
         CameraController.Instance.ActiveCamera(WhichCamera.Jump);
         Owner.World.Log.Info("JuMP ENTER");
+    }
+
+    /// <summary>The arc can outlast the jump (the home gate crossed in the air): it lands only a jump still in the air.</summary>
+    private void OnArcEnd()
+    {
+        if (Owner.CurrentState == PlayerState.Jumping) Owner.ChangeState(PlayerState.Runing);
     }
 
     public override void OnUpdate() => Owner.HorizonalMoving(true, currentHeight);
