@@ -90,7 +90,7 @@ public static class Decor
         for (var k = 0; k < 3; k++)
         {
             var lean = new Vector3(k == 1 ? 0 : (k - 1) * 18, k * 120, 0);
-            d.Add(PrimitiveShape.Cone, at + new Vector3((k - 1) * 0.12f, 0.25f, 0) * size, new Vector3(0.16f, 0.55f, 0.16f) * size, Tint(colour, 0.95f + k * 0.05f), lean, MeshDetail.Low);
+            d.Add(PrimitiveShape.Cone, at + new Vector3((k - 1) * 0.12f, 0.25f, 0) * size, new Vector3(0.22f, 0.5f, 0.22f) * size, Tint(colour, 0.95f + k * 0.05f), lean, MeshDetail.Low);
         }
     }
 

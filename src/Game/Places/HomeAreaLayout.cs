@@ -18,6 +18,7 @@ public static class HomeAreaLayout
     private const float LaneWidth = 3.6f;
     private static readonly Vector3 pond = new(-10, 0, 21);
     private const float PondRadius = 2.4f;
+    private const float FountainZ = 21f;
 
     /// <summary>Sites: name, position, facing (degrees, towards the lane), theme colour.</summary>
     public static readonly (string name, Vector3 at, float yaw, string colour)[] SiteSpots =
@@ -55,6 +56,7 @@ public static class HomeAreaLayout
         Parts.Box(block, "Bar", new Vector3(0, 0.9f, 0), new Vector3(8, 0.3f, 0.3f), bar);
         Parts.Box(block, "Bar Low", new Vector3(0, 0.4f, 0), new Vector3(8, 0.3f, 0.3f), bar);
         Pond(home, look);
+        Fountain(home, look);
         Garden(look);
         HomeSurroundings.Build(look, Centre, HalfWidth, Depth);
         look.AttachTo(home, "Home Decor");
@@ -127,6 +129,22 @@ public static class HomeAreaLayout
         return site;
     }
 
+    /// <summary>A round square where the lane meets the middle of the sites, with a fountain walkers go round.</summary>
+    private static void Fountain(SceneObject home, DecorMesh look)
+    {
+        var at = new Vector3(0, 0, FountainZ);
+        look.Add(PrimitiveShape.Cylinder, at + new Vector3(0, 0.035f, 0), new Vector3(7.6f, 0.07f, 7.6f), Parts.Dirt, detail: MeshDetail.High);
+        look.Add(PrimitiveShape.Cylinder, at + new Vector3(0, 0.05f, 0), new Vector3(7.2f, 0.08f, 7.2f), Parts.Stone, detail: MeshDetail.High);
+        look.Add(PrimitiveShape.Cylinder, at + new Vector3(0, 0.3f, 0), new Vector3(3.2f, 0.5f, 3.2f), Colour.FromHex("#D9DEE8"), detail: MeshDetail.High);
+        look.Add(PrimitiveShape.Cylinder, at + new Vector3(0, 0.52f, 0), new Vector3(2.8f, 0.06f, 2.8f), Parts.Water, detail: MeshDetail.High);
+        look.Add(PrimitiveShape.Cylinder, at + new Vector3(0, 1f, 0), new Vector3(0.45f, 1.2f, 0.45f), Colour.FromHex("#D9DEE8"));
+        look.Add(PrimitiveShape.Cylinder, at + new Vector3(0, 1.6f, 0), new Vector3(1.4f, 0.18f, 1.4f), Colour.FromHex("#D9DEE8"));
+        look.Add(PrimitiveShape.Sphere, at + new Vector3(0, 1.85f, 0), new Vector3(0.9f, 0.5f, 0.9f), Colour.FromHex("#9ADCFF"));
+        look.Add(PrimitiveShape.Sphere, at + new Vector3(0, 2.2f, 0), new Vector3(0.35f, 0.6f, 0.35f), Colour.FromHex("#C8EEFF"));
+        var block = Parts.Marker(home, "Fountain Block", at);
+        block.AddComponent(new NavArea { Blocks = true, Shape = NavAreaShape.Circle, Size = new Vector3(3.4f, 0, 3.4f) });
+    }
+
     /// <summary>A round pond with a stone rim and lily pads; walkers go round it.</summary>
     private static void Pond(SceneObject home, DecorMesh look)
     {
@@ -162,10 +180,10 @@ public static class HomeAreaLayout
         for (var i = 0; i < 90; i++)
         {
             var p = new Vector3(r.Range(-HalfWidth + 0.5f, HalfWidth - 0.5f), 0, r.Range(z0 + 0.5f, z1 - 0.5f));
-            if (MathF.Abs(p.X) < LaneWidth / 2 + 0.3f || NearSite(p) || Vector3.Distance(p, pond) < PondRadius + 0.8f) continue;
+            if (MathF.Abs(p.X) < LaneWidth / 2 + 0.3f || Vector3.Distance(p, new Vector3(0, 0, FountainZ)) < 4.2f || NearSite(p) || Vector3.Distance(p, pond) < PondRadius + 0.8f) continue;
             Decor.Tuft(look, p, r.Range(0.8f, 1.3f), r.Value < 0.5f ? Parts.GrassDark : Parts.GrassLight);
         }
-        foreach (var z in new[] { 8f, 21f, 35f })
+        foreach (var z in new[] { 8f, 35f })
             foreach (var side in new[] { -1, 1 })
                 Lamp(look, new Vector3(side * (LaneWidth / 2 + 0.5f), 0, z));
     }

@@ -151,7 +151,7 @@ internal static class LevelScenery
             if (p.Y > 0.2f || !clear.Far(p, 2f)) continue;
             p.Y = 0;
             var roll = random.Value;
-            if (roll < 0.5f) Decor.Tuft(look, p, random.Range(0.9f, 1.4f), random.Value < 0.5f ? Parts.GrassDark : Parts.GrassLight);
+            if (roll < 0.5f) Decor.Tuft(look, p, random.Range(0.8f, 1.2f), random.Value < 0.5f ? Parts.Grass : Parts.GrassLight);
             else if (roll < 0.75f) Decor.Flowers(look, p, random.Range(0.4f, 0.8f), random);
             else Decor.Bush(look, p, random.Range(0.8f, 1.3f), Decor.Leaves[random.Range(0, Decor.Leaves.Length)]);
         }
@@ -164,10 +164,10 @@ internal static class LevelScenery
         for (var d = -20f; d < end; d += random.Range(1.6f, 3.2f))
         {
             var side = random.Value < 0.5f ? -1 : 1;
-            var (p, _) = c.Place(Math.Max(d, 0), side * (c.RoadWidthAt(d) * 0.5f + random.Range(6.5f, 32f)));
+            var (p, _) = c.Place(Math.Max(d, 0), side * (c.RoadWidthAt(d) * 0.5f + random.Range(4.5f, 30f)));
             if (d < 0) p += Vector3.Transform(new Vector3(0, 0, d), c.Place(0, 0).rotation);
             p.Y = 0;
-            if (!clear.Far(p, 5.5f) || InHome(p)) continue;
+            if (!clear.Far(p, 3.8f) || InHome(p)) continue;
             if (random.Value < 0.86f) Decor.Tree(look, p, random.Range(0.9f, 1.7f), random.Range(0, 8));
             else Decor.Rock(look, p, random.Range(0.7f, 1.8f), random.Range(0f, 360f));
         }
