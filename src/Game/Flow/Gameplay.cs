@@ -137,7 +137,7 @@ public sealed class Gameplay : ZelkStateMachine<GameplayState, Gameplay>
     /// <summary>Sets the sky of the main camera from a sky preset name ("#top,#horizon" colours).</summary>
     public void SetSkyBoxTexture(string? sky)
     {
-        var camera = World.FindComponent<Camera>();
+        var camera = MainCamera.Find(World);
         if (camera == null || string.IsNullOrEmpty(sky)) return;
         var parts = sky.Split(',');
         camera.SkyTop = Colour.FromHex(parts[0]);

@@ -10,7 +10,7 @@ public static class HitGroundUtl
     {
         hitPosition = Vector3.Zero;
         var world = World.Current;
-        var camera = world.FindComponent<Camera>();
+        var camera = MainCamera.Find(world);
         if (camera == null) return false;
         var (o, d) = ScreenRay.From(camera, touchPosition, world.Input.ScreenSize);
         if (MathF.Abs(d.Y) < 1e-6f) return false;

@@ -24,7 +24,7 @@ public sealed class HorizontalInput : Component
     public Vector3 GetHitPosition(bool updatePlane)
     {
         if (updatePlane) plane = new Plane(Vector3.UnitY, -Gameplay.Instance.Player.Transform.Position.Y);
-        var camera = World.FindComponent<Camera>();
+        var camera = MainCamera.Find(World);
         if (camera == null) return Vector3.Zero;
         var (origin, dir) = ScreenRay.From(camera, World.Input.PointerPosition, World.Input.ScreenSize);
         var denom = Vector3.Dot(plane.Normal, dir);

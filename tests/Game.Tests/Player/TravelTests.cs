@@ -1,5 +1,7 @@
 using System.Numerics;
+using PetDash.Engine;
 using PetDash.Game.Tests.Flow;
+using Zelk;
 
 namespace PetDash.Game.Tests.Players;
 
@@ -13,6 +15,15 @@ public class TravelTests
         game.Gameplay.ChangeState(GameplayState.Upgrade);
         game.World.StepFrames(33, 1f / 3);
         return game;
+    }
+
+    private static Colour SkyTop(string? sky) => Colour.FromHex(sky!.Split(',')[0]);
+
+    private static Camera MainSky(GameWorld game)
+    {
+        var cameras = new List<Camera>();
+        game.World.FindComponents(cameras);
+        return cameras.Find(c => c.SceneObject.CompareTag(Tags.MAIN_CAMERA))!;
     }
 
     [Fact]
@@ -49,12 +60,14 @@ public class TravelTests
         Assert.Equal(teleport.battleInPoint.Position, game.Player.Transform.Position, new Vector3Comparer(0.01f));
         Assert.False(game.Player.Arrow.IsActive);
         Assert.False(GameplayUI.Instance.joystick.SceneObject.ActiveSelf);
+        Assert.Equal(SkyTop(GameSetting.Instance.skyEnemyBattle), MainSky(game).SkyTop);
 
         teleport.GoOutBattle(true);
         for (var i = 0; i < 300 && game.Gameplay.CurrentState != GameplayState.Upgrade; i++) game.World.StepFrames(1);
         Assert.Equal(GameplayState.Upgrade, game.Gameplay.CurrentState);
         Assert.Equal(teleport.battleOutPoint.Position, game.Player.Transform.Position, new Vector3Comparer(0.01f));
         Assert.True(game.Player.Arrow.IsActive);
+        Assert.Equal(SkyTop(GameSetting.Instance.skyRun), MainSky(game).SkyTop);
         Assert.Empty(results);
 
         game.World.StepSeconds(3);
