@@ -47,6 +47,24 @@ public class PlayerMovementTests
         Assert.True(game.Player.hozontalSmooth.Length() < drift * 0.05f);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(-1)]
+    public void A_long_drag_steers_the_runner_to_the_road_edge_and_no_further(int side)
+    {
+        using var game = RunWithFingerDown();
+        for (var i = 1; i <= 60; i++)
+        {
+            game.Input.PointerMove(0, GameWorld.OpenScreen + new Vector2(side * 15 * i, 0));
+            game.World.StepFrames(1);
+        }
+
+        var offset = Vector3.Dot(game.Player.Transform.Position - game.Player.followPathTarget.Position, game.Player.RunRight);
+        // Level 1's road is 7 m wide; the walkable grid's cells give a little slack at the edge.
+        Assert.InRange(offset * side, 3f, 3.5f + 0.25f);
+        Assert.Equal(GameplayState.Runing, game.Gameplay.CurrentState);
+    }
+
     [Fact]
     public void A_knocked_back_runner_goes_backward_along_the_path_at_30_m_per_s()
     {
