@@ -15,6 +15,7 @@ internal static class LevelScenery
     private static readonly Colour mountain = Colour.FromHex("#8FA8C8");
     private static readonly Colour plaza = Colour.FromHex("#B7A5D9");
     private static readonly Colour plazaRing = Colour.FromHex("#FFF1DA");
+    private static readonly Colour candy = Colour.FromHex("#FF5C93");
 
     public static void Build(LevelBuildContext c, LevelFile level, LevelSegment[] segments)
     {
@@ -116,12 +117,29 @@ internal static class LevelScenery
             if (i % 2 == 0) Decor.Flowers(look, p, 0.8f, random);
             else Decor.Bush(look, p, 1.1f, Decor.Leaves[i % Decor.Leaves.Length]);
         }
+        StartPillars(c, look);
         // Blossom trees either side frame the egg choice.
         var right = Vector3.Transform(Vector3.UnitX, turn);
         foreach (var side in new[] { -1, 1 })
         {
             Decor.Tree(look, centre + right * side * 8.5f - back * 1.5f, 1.1f, 2);
             Decor.Tree(look, centre + right * side * 9.5f + back * 4f, 1.3f, side > 0 ? 0 : 1);
+        }
+    }
+
+    /// <summary>Candy pillars either side of the road just past the start; they frame the egg choice and stay out of the start screen's view.</summary>
+    private static void StartPillars(LevelBuildContext c, DecorMesh look)
+    {
+        const float at = 4f;
+        var half = c.RoadWidthAt(at) * 0.5f + 0.7f;
+        var (centre, turn) = c.Place(at, 0);
+        var frame = Matrix4x4.CreateFromQuaternion(turn) * Matrix4x4.CreateTranslation(centre);
+        foreach (var side in new[] { -half, half })
+        {
+            look.Add(PrimitiveShape.Cylinder, Matrix4x4.CreateScale(0.8f, 4.6f, 0.8f) * Matrix4x4.CreateTranslation(side, 2.3f, 0) * frame, plazaRing);
+            look.Add(PrimitiveShape.Sphere, Matrix4x4.CreateScale(1.1f) * Matrix4x4.CreateTranslation(side, 5.2f, 0) * frame, candy);
+            for (var k = 0; k < 3; k++)
+                look.Add(PrimitiveShape.Torus, Matrix4x4.CreateScale(0.95f, 0.7f, 0.95f) * Matrix4x4.CreateTranslation(side, 0.8f + k * 1.4f, 0) * frame, candy);
         }
     }
 
