@@ -30,6 +30,30 @@ public class AnalyticTests
     }
 
     [Fact]
+    public void A_paid_impression_goes_out_at_once_past_level_40()
+    {
+        using var service = new RecordingAnalytics();
+        using var world = AnalyticsWorld(41);
+
+        Analytic.Instance.SendNow("ad_impression", new Dictionary<string, object> { ["value"] = 0.01 });
+
+        Assert.Equal(new[] { "ad_impression" }, service.Sent);
+    }
+
+    [Fact]
+    public void Tutorial_events_carry_the_step_index_and_the_type_name()
+    {
+        using var service = new RecordingAnalytics();
+        using var world = AnalyticsWorld(1);
+
+        AnalyticWrapper.StartTutorial(1, TutorialType.ChangePet);
+        AnalyticWrapper.CompleteTutorial(3, TutorialType.BuildPetHouse);
+        world.StepFrames(2);
+
+        Assert.Equal(new[] { "tut1_ChangePet_start", "tut3_BuildPetHouse_complete" }, service.Sent);
+    }
+
+    [Fact]
     public void Events_logged_in_one_frame_leave_one_per_frame_in_order()
     {
         using var service = new RecordingAnalytics();

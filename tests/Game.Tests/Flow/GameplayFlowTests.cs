@@ -84,6 +84,7 @@ public class GameplayFlowTests
     {
         using var game = new GameWorld(GameWorld.OwnerOf(level: level));
         Assert.Equal(expected, game.Gameplay.Level!.Name);
+        Assert.Equal("Level " + level, GameplayUI.Instance.levelText.Text);
     }
 
     [Theory]
