@@ -105,10 +105,7 @@ public static class ZelkUtils
 
     /// <summary>Widens (or narrows) a camera's field of view by <paramref name="zoomOutAmount"/> over <paramref name="duration"/>, after the frame's updates.</summary>
     public static void ZoomCamera(VirtualCamera camera, float zoomOutAmount, float duration) =>
-        World.Current.Tweens.To(() => camera.FieldOfView, v => camera.FieldOfView = v, camera.FieldOfView + zoomOutAmount, duration)
-            .SetEase(Ease.Linear)
-            .SetLate()
-            .SetTarget(camera);
+        camera.FieldOfViewTo(camera.FieldOfView + zoomOutAmount, duration).SetEase(Ease.Linear).SetLate();
 
     /// <summary>
     /// Keeps movement inside a circle: outside <paramref name="AllowFarDistance"/> from the centre, the part of
