@@ -12,12 +12,11 @@ public readonly struct SequenceHandle : IEquatable<SequenceHandle>
         version = sequence.Version;
     }
 
-    public bool IsValid => sequence != null && sequence.Version == version && sequence.Running;
-    public bool IsRunning => IsValid;
+    public bool IsRunning => sequence != null && sequence.Version == version && sequence.Running;
 
     public void Stop()
     {
-        if (IsValid) sequence!.Owner.Stop(sequence);
+        if (IsRunning) sequence!.Owner.Stop(sequence);
     }
 
     public bool Equals(SequenceHandle other) => sequence == other.sequence && version == other.version;
