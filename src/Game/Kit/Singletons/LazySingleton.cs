@@ -19,14 +19,5 @@ public abstract class LazySingleton<T> : Component where T : LazySingleton<T>, n
         }
     }
 
-    protected override void OnCreate()
-    {
-        if (IsLive(instance) && instance != this)
-        {
-            Destroy(SceneObject);
-            return;
-        }
-        instance = GetComponent<T>();
-        World.KeepAcrossLoads(SceneObject);
-    }
+    protected override void OnCreate() => SingletonLookup.Claim(ref instance, (T)this);
 }

@@ -2,7 +2,7 @@ using PetDash.Engine;
 
 namespace Zelk;
 
-/// <summary>The find-or-make step both component singletons share.</summary>
+/// <summary>The find-or-make and claim steps both component singletons share.</summary>
 internal static class SingletonLookup
 {
     /// <summary>A live component of type T in the loaded scenes, or a new object of that name carrying one.</summary>
@@ -12,5 +12,20 @@ internal static class SingletonLookup
         var found = world.FindComponent<T>();
         if (found != null) return found;
         return world.CreateObject(objectName).AddComponent<T>();
+    }
+
+    /// <summary>
+    /// A singleton's creation step: the first live one becomes <paramref name="instance"/> and survives scene
+    /// loads; a later one destroys its own object.
+    /// </summary>
+    public static void Claim<T>(ref T? instance, T self) where T : Component
+    {
+        if (Component.IsLive(instance) && instance != self)
+        {
+            self.World.Destroy(self.SceneObject);
+            return;
+        }
+        instance = self;
+        self.World.KeepAcrossLoads(self.SceneObject);
     }
 }

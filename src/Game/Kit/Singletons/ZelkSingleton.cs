@@ -19,16 +19,5 @@ public abstract class ZelkSingleton<T> : Component where T : ZelkSingleton<T>, n
         }
     }
 
-    protected override void OnCreate()
-    {
-        if (!IsLive(instance) || instance == this)
-        {
-            instance = (T)this;
-            World.KeepAcrossLoads(SceneObject);
-        }
-        else
-        {
-            Destroy(SceneObject);
-        }
-    }
+    protected override void OnCreate() => SingletonLookup.Claim(ref instance, (T)this);
 }
