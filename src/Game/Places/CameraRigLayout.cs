@@ -9,6 +9,9 @@ namespace PetDash.Game;
 /// </summary>
 public static class CameraRigLayout
 {
+    /// <summary>Where the home-area and island cameras ride above and behind the player.</summary>
+    public static readonly Vector3 HomeOffset = new(0, 16.5f, -18);
+
     /// <summary>Name, follow offset (or arena position for battle cameras), look-at offset, field of view, blend seconds.</summary>
     private static readonly (string name, Vector3 offset, Vector3 look, float fov, float blend)[] rigs =
     {
@@ -23,8 +26,8 @@ public static class CameraRigLayout
         ("Run_Menu", new Vector3(0, 4.2f, -7.5f), new Vector3(0, 1.2f, 1), 50, 1f),
         ("Run_Running", new Vector3(0, 7.5f, -10.5f), new Vector3(0, 0.5f, 6), 55, 0.9f),
         ("Run_PassBridge", new Vector3(4, 6, -9), new Vector3(0, 0.5f, 6), 55, 1f),
-        ("Run_Upgrade", new Vector3(0, 16.5f, -18), new Vector3(0, 0, 7), 54, 1f),
-        ("Run_PetLand", new Vector3(0, 16.5f, -18), new Vector3(0, 0, 7), 54, 1f),
+        ("Run_Upgrade", HomeOffset, new Vector3(0, 0, 7), 54, 1f),
+        ("Run_PetLand", HomeOffset, new Vector3(0, 0, 7), 54, 1f),
         ("Jump", new Vector3(0, 10, -16), new Vector3(0, 0, 8), 60, 0.6f),
     };
 

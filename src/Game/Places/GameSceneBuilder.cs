@@ -23,7 +23,7 @@ public static class GameSceneBuilder
         var cameraController = managers.AddComponent(new CameraController
         {
             battleCameras = cameras,
-            cameraFollowLandOffset = new Vector3(0, 17, -10),
+            cameraFollowLandOffset = CameraRigLayout.HomeOffset,
         });
         var fog = managers.AddComponent<FogManager>();
         var musicObject = managers.CreateChild("Music");
@@ -50,6 +50,7 @@ public static class GameSceneBuilder
         var battle = managers.AddComponent<Battle>();
         var house = PetHouse(places);
         var duel = places.Sites["Battle"].AddComponent<DuelGate>();
+        ShowPrices(places);
         var eggs = EggRowBuilder.Build(places.EggRow, DataManager.Instance.starterPets);
         var floating = ui.SceneObject.CreateChild("Drop Numbers").AddComponent<FloatingNumbers>();
         var player = PlayerBuilder.Build(world, floating);
@@ -111,6 +112,26 @@ public static class GameSceneBuilder
             ids.Add(vcam.SceneObject.AddComponent(new CameraID { WhichCamera = which, VirtualCamera = vcam }));
         }
         return ids.ToArray();
+    }
+
+    /// <summary>Each site's board shows what the design data asks for it.</summary>
+    private static void ShowPrices(PlacesLayout places)
+    {
+        var d = DataManager.Instance;
+        foreach (var (name, site) in places.Sites)
+        {
+            var label = site.Transform.FindDeep("Price")?.FindDeep("Text")?.SceneObject.GetComponent<TextLabel3D>();
+            if (label == null) continue;
+            var price = name switch
+            {
+                "PetHouse" => d.UnlockPetHouseCoin,
+                "Battle" => d.UnlockBattleLandCoin,
+                "CatchPet" => d.UnlockCatchPetLandCoin,
+                "ShopTrader" => d.UnlockTraderShopCoin,
+                _ => d.UnlockChangeShopCoin,
+            };
+            label.Text = price.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
     }
 
     private static PetupgradeHouse PetHouse(PlacesLayout places)
