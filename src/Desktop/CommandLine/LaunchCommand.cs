@@ -20,13 +20,14 @@ public static class LaunchCommand
     private static readonly Option<string?> sizeOption = new("--size") { Description = "Window size (default 540x960)", HelpName = "WxH" };
     private static readonly Option<string?> demoOption = new("--demo") { Description = "Open a demo scene (default: showcase)", HelpName = "NAME", Arity = ArgumentArity.ZeroOrOne };
     private static readonly Option<bool> benchOption = new("--bench") { Description = "Measure the frame cost of the showcase and print it" };
+    private static readonly Option<string?> msaaOption = new("--msaa") { Description = "Multisampling: auto (default; off on a software renderer), on or off", HelpName = "auto|on|off" };
     private static readonly Option<bool> devOption = new("--dev") { Description = "Developer mode: debug keys (G +100 coins, P erases all progress, Space jumps, arrows change skin) and the log on the console" };
     private static readonly Option<bool> autoplayOption = new("--autoplay") { Description = "Let the game play itself through the input: egg, runs, next level" };
 
     private static RootCommand Build() => new("PetDash: a casual 3D runner with pets, buildings and battles.")
     {
         headlessOption, secondsOption, framesOption, scriptOption, screenshotOption, seedOption, dataDirOption,
-        fixedStepOption, sizeOption, demoOption, benchOption, devOption, autoplayOption,
+        fixedStepOption, sizeOption, demoOption, benchOption, msaaOption, devOption, autoplayOption,
     };
 
     /// <summary>
@@ -90,6 +91,7 @@ public static class LaunchCommand
             Height = h,
             Demo = demoGiven ? r.GetValue(demoOption) ?? "" : bench ? "" : null,
             Bench = bench,
+            Msaa = ParseMsaa(r.GetValue(msaaOption)),
             Dev = r.GetValue(devOption),
             Autoplay = r.GetValue(autoplayOption),
         };
@@ -104,6 +106,14 @@ public static class LaunchCommand
             return (w, h);
         throw new FormatException($"--size wants WIDTHxHEIGHT (at least 90x160), got '{text}'");
     }
+
+    public static bool? ParseMsaa(string? text) => text?.ToLowerInvariant() switch
+    {
+        null or "auto" => null,
+        "on" => true,
+        "off" => false,
+        _ => throw new FormatException($"--msaa wants auto, on or off, got '{text}'"),
+    };
 
     public static ScreenshotRequest ParseScreenshot(string text)
     {

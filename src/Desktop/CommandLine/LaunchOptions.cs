@@ -19,6 +19,9 @@ public sealed class LaunchOptions
 
     public bool Bench { get; init; }
 
+    /// <summary>Multisampling on or off; null chooses by renderer (off when it draws on the CPU).</summary>
+    public bool? Msaa { get; init; }
+
     /// <summary>Developer switch for debug keys and extra logging.</summary>
     public bool Dev { get; init; }
 

@@ -44,8 +44,10 @@ public sealed class WindowHost
         if (session.Script != null) session.Script.ScreenshotRequested += scriptShots.Add;
 
         Raylib.SetTraceLogLevel(options.Dev ? TraceLogLevel.Info : TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow);
+        var msaa = options.Msaa ?? !GlInfo.IsSoftware(ProbeRenderer());
+        Raylib.SetConfigFlags((msaa ? ConfigFlags.Msaa4xHint : 0) | ConfigFlags.ResizableWindow);
         Raylib.InitWindow(options.Width, options.Height, "PetDash");
+        if (Stats != null) Console.WriteLine($"gl renderer: {GlInfo.Renderer() ?? "unknown"}, msaa {(msaa ? "4x" : "off")}");
         Raylib.SetWindowMinSize(MinWidth, MinHeight);
         Raylib.SetExitKey(KeyboardKey.Null);
         var world = session.World;
@@ -56,6 +58,7 @@ public sealed class WindowHost
         using (var sound = new SoundPlayer())
         {
             var frameTimer = new Stopwatch();
+            var sectionTimer = new Stopwatch();
             while (!signals.Requested && !session.Finished)
             {
                 frameTimer.Restart();
@@ -65,15 +68,20 @@ public sealed class WindowHost
                 var picture = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
                 input.Poll(world.Input, picture, pointer: !session.DrivesPointer);
                 var delta = options.FixedStep || Stats != null ? HeadlessHost.FrameTime : Raylib.GetFrameTime();
+                sectionTimer.Restart();
                 session.Step(delta);
+                Lap(sectionTimer, FrameStats.Section.Step);
                 if (Stats == null && world.Time.TargetFrameRate != frameRate) Raylib.SetTargetFPS(frameRate = world.Time.TargetFrameRate);
 
                 Raylib.BeginDrawing();
                 Raylib.ClearBackground(Color.Black);
                 scene.Draw(world, picture);
+                Lap(sectionTimer, FrameStats.Section.Scene);
                 ui.Draw(world, picture);
+                Lap(sectionTimer, FrameStats.Section.Interface);
                 TakeScreenshots(world.Time.RealTime, picture);
                 Raylib.EndDrawing();
+                Lap(sectionTimer, FrameStats.Section.Present);
                 sound.Update(world);
                 Stats?.Record(frameTimer.Elapsed.TotalMilliseconds);
                 if (Stats is { Done: true }) break;
@@ -81,6 +89,31 @@ public sealed class WindowHost
         }
         Raylib.CloseWindow();
         return 0;
+    }
+
+    /// <summary>
+    /// Ends a measured section. With a measurement running the GPU is waited for, so a software renderer's
+    /// drawing is charged to the section that queued it rather than to the buffer swap.
+    /// </summary>
+    private void Lap(Stopwatch timer, FrameStats.Section section)
+    {
+        if (Stats == null) return;
+        if (section != FrameStats.Section.Step) GlInfo.Finish();
+        Stats.RecordSection(section, timer.Elapsed.TotalMilliseconds);
+        timer.Restart();
+    }
+
+    /// <summary>
+    /// The renderer's name, read from a hidden window opened and closed before the real one: multisampling has
+    /// to be chosen before the window exists, and on a renderer that draws on the CPU it costs more than it gives.
+    /// </summary>
+    private static string? ProbeRenderer()
+    {
+        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
+        Raylib.InitWindow(16, 16, "PetDash");
+        var renderer = Raylib.IsWindowReady() ? GlInfo.Renderer() : null;
+        Raylib.CloseWindow();
+        return renderer;
     }
 
     /// <summary>Focus and minimise changes become the world's focus and pause notices.</summary>
