@@ -7,15 +7,39 @@ namespace PetDash.Desktop;
 /// <summary>Reads the command line and runs the game headless or in a window.</summary>
 public static class Program
 {
+    /// <summary>Game seconds the autoplayed bench skips (the egg and the start of the run) and then measures (the gates).</summary>
+    private const int GateBurstFrom = 6;
+    private const int GateBurstUntil = 40;
+
     public static int Main(string[] args)
     {
         var options = LaunchCommand.Parse(args, out var exitCode);
         if (options == null) return exitCode;
         if (options.Headless) return HeadlessHost.Run(options);
         if (!options.Bench) return WindowHost.Run(options);
+        if (options.Autoplay) return BenchGame(options);
         var stats = new FrameStats();
         var code = WindowHost.Run(options, stats);
         if (code == 0) stats.Print(Console.Out);
         return code;
+    }
+
+    /// <summary>The game's first level played by the autoplayer on a new profile, measured while gates burst into items.</summary>
+    private static int BenchGame(LaunchOptions options)
+    {
+        var fresh = options.DataDir == null ? Directory.CreateTempSubdirectory("petdash-bench-").FullName : null;
+        try
+        {
+            var run = fresh == null ? options : options with { DataDir = fresh };
+            const int fps = 60;
+            var stats = new FrameStats(GateBurstFrom * fps, (GateBurstUntil - GateBurstFrom) * fps, "gate-burst ");
+            var code = WindowHost.Run(run, stats);
+            if (code == 0) stats.Print(Console.Out);
+            return code;
+        }
+        finally
+        {
+            if (fresh != null) Directory.Delete(fresh, recursive: true);
+        }
     }
 }

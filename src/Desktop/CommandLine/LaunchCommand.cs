@@ -19,7 +19,7 @@ public static class LaunchCommand
     private static readonly Option<bool> fixedStepOption = new("--fixed-step") { Description = "Advance the clock by exactly 1/60 s each frame" };
     private static readonly Option<string?> sizeOption = new("--size") { Description = "Window size (default 540x960)", HelpName = "WxH" };
     private static readonly Option<string?> demoOption = new("--demo") { Description = "Open a demo scene (default: showcase)", HelpName = "NAME", Arity = ArgumentArity.ZeroOrOne };
-    private static readonly Option<bool> benchOption = new("--bench") { Description = "Measure the frame cost of the showcase and print it" };
+    private static readonly Option<bool> benchOption = new("--bench") { Description = "Measure the frame cost of the showcase and print it; with --autoplay, of the game's first level while its gates burst" };
     private static readonly Option<string?> msaaOption = new("--msaa") { Description = "Multisampling: auto (default; off on a software renderer), on or off", HelpName = "auto|on|off" };
     private static readonly Option<bool> devOption = new("--dev") { Description = "Developer mode: debug keys (G +100 coins, P erases all progress, Space jumps, arrows change skin) and the log on the console" };
     private static readonly Option<bool> autoplayOption = new("--autoplay") { Description = "Let the game play itself through the input: egg, runs, next level" };
@@ -77,6 +77,7 @@ public static class LaunchCommand
         var bench = r.GetValue(benchOption);
         if (headless && bench) throw new FormatException("--bench measures the window; it cannot be used with --headless");
         var demoGiven = r.GetResult(demoOption) != null;
+        var autoplay = r.GetValue(autoplayOption);
         return new LaunchOptions
         {
             Headless = headless,
@@ -89,11 +90,11 @@ public static class LaunchCommand
             FixedStep = r.GetValue(fixedStepOption),
             Width = w,
             Height = h,
-            Demo = demoGiven ? r.GetValue(demoOption) ?? "" : bench ? "" : null,
+            Demo = demoGiven ? r.GetValue(demoOption) ?? "" : bench && !autoplay ? "" : null,
             Bench = bench,
             Msaa = ParseMsaa(r.GetValue(msaaOption)),
             Dev = r.GetValue(devOption),
-            Autoplay = r.GetValue(autoplayOption),
+            Autoplay = autoplay,
         };
     }
 

@@ -1,7 +1,7 @@
 namespace PetDash.Desktop.CommandLine;
 
 /// <summary>How the program was asked to run.</summary>
-public sealed class LaunchOptions
+public sealed record LaunchOptions
 {
     public bool Headless { get; init; }
     public float? Seconds { get; init; }

@@ -39,17 +39,37 @@ public sealed class UiPanels : IDisposable
         NineSlice(Panel, PanelBorder, dest, radius * PanelBorder / PanelRadius, tint);
     }
 
-    /// <summary>A soft shadow spreading <paramref name="blur"/> pixels around <paramref name="dest"/>.</summary>
-    public void DrawShadow(Rectangle dest, float blur, Color tint)
+    /// <summary>
+    /// A soft shadow spreading <paramref name="blur"/> pixels around <paramref name="dest"/>. When an opaque
+    /// rounded panel (<paramref name="cover"/>, corners of <paramref name="coverRadius"/>) will be drawn over it,
+    /// the flat middle is left out wherever the panel hides it: on a software renderer fill is most of the cost.
+    /// </summary>
+    public void DrawShadow(Rectangle dest, float blur, Color tint, Rectangle? cover = null, float coverRadius = 0f)
     {
         if (tint.A == 0) return;
         var k = MathF.Max(blur, 1f) / ShadowBlur;
         var grow = (ShadowCore - ShadowBlur * 0.45f) * k;
         var r = new Rectangle(dest.X - grow, dest.Y - grow, dest.Width + 2 * grow, dest.Height + 2 * grow);
-        NineSlice(Shadow, ShadowBorder, r, ShadowBorder * k, tint);
+        var d = ShadowBorder * k;
+        var hidden = cover is { } c && Covers(c, coverRadius, Inner(r, MathF.Min(d, MathF.Min(r.Width, r.Height) * 0.5f)));
+        NineSlice(Shadow, ShadowBorder, r, d, tint, skipMiddle: hidden);
     }
 
-    private static void NineSlice(Texture2D t, float border, Rectangle dest, float destBorder, Color tint)
+    private static Rectangle Inner(Rectangle r, float by) => new(r.X + by, r.Y + by, r.Width - 2 * by, r.Height - 2 * by);
+
+    /// <summary>True when the rounded box holds all four corners of <paramref name="inner"/>.</summary>
+    private static bool Covers(Rectangle box, float radius, Rectangle inner)
+    {
+        if (inner.X < box.X || inner.Y < box.Y || inner.X + inner.Width > box.X + box.Width || inner.Y + inner.Height > box.Y + box.Height) return false;
+        radius = MathF.Min(radius, MathF.Min(box.Width, box.Height) * 0.5f);
+        // How far the inner corners lie out past the arc centres, worst side each way (so on the safe side).
+        var ox = MathF.Max(MathF.Max(box.X + radius - inner.X, inner.X + inner.Width - (box.X + box.Width - radius)), 0f);
+        var oy = MathF.Max(MathF.Max(box.Y + radius - inner.Y, inner.Y + inner.Height - (box.Y + box.Height - radius)), 0f);
+        if (ox <= 0f || oy <= 0f) return true;
+        return ox * ox + oy * oy <= radius * radius;
+    }
+
+    private static void NineSlice(Texture2D t, float border, Rectangle dest, float destBorder, Color tint, bool skipMiddle = false)
     {
         var d = MathF.Min(destBorder, MathF.Min(dest.Width, dest.Height) * 0.5f);
         var s = (float)t.Width;
@@ -61,7 +81,7 @@ public sealed class UiPanels : IDisposable
             {
                 var w = dx[col + 1] - dx[col];
                 var h = dy[row + 1] - dy[row];
-                if (w <= 0.01f || h <= 0.01f) continue;
+                if (w <= 0.01f || h <= 0.01f || skipMiddle && row == 1 && col == 1) continue;
                 var src = new Rectangle(sx[col], sx[row], sx[col + 1] - sx[col], sx[row + 1] - sx[row]);
                 Raylib.DrawTexturePro(t, src, new Rectangle(dx[col], dy[row], w, h), Vector2.Zero, 0, tint);
             }

@@ -122,7 +122,12 @@ public sealed class UiRenderer : IDisposable
             UiFillDrawer.Radial(panels.Panel, source, box, fill, image.FillOrigin, image.FillClockwise, color);
             return;
         }
-        if (image.Shadow) panels!.DrawShadow(Offset(box, 0, ShadowDrop * scale), ShadowBlur * scale, Faded(UiPalette.Shadow, 0.32f * color.A / 255f));
+        if (image.Shadow)
+        {
+            // A whole opaque panel hides the shadow's middle; a turned one does too, in its own frame.
+            Rectangle? cover = color.A == 255 && !clipped ? box : null;
+            panels!.DrawShadow(Offset(box, 0, ShadowDrop * scale), ShadowBlur * scale, Faded(UiPalette.Shadow, 0.32f * color.A / 255f), cover, radius);
+        }
         var ow = image.OutlineWidth * scale;
         if (ow > 0.3f) panels!.DrawPanel(Grow(box, ow), radius + ow, Tinted(image.OutlineColor, node));
         if (radius < 0.5f && !button)
