@@ -120,6 +120,29 @@ public class PlayerTests
         Assert.Equal(0, game.Player.Transform.Position.Y, 2);
     }
 
+    [Theory]
+    [InlineData(3, false, 3)]
+    [InlineData(10, true, 5)]
+    public void Paying_coins_into_a_building_takes_them_at_once_and_reports_when_the_coin_lands(int coins, bool paid, int left)
+    {
+        using var game = new GameWorld(GameWorld.OwnerOf());
+        game.World.StepFrames(2);
+        Profile.Instance.CoinAmount = coins;
+        var completes = 0;
+        var landed = 0;
+        PetDash.Game.Player.OnCoinSpendComplete += () => landed++;
+        var site = game.Gameplay.PetupgradeHouse.Transform;
+
+        Assert.Equal(paid, game.Player.TrySpentCoin(5, site, () => completes++));
+        Assert.Equal(left, Profile.Instance.CoinAmount);
+        game.World.StepSeconds(0.7f);
+        Assert.Equal(0, completes);
+        game.World.StepSeconds(0.2f);
+
+        Assert.Equal(paid ? 1 : 0, completes);
+        Assert.Equal(paid ? 1 : 0, landed);
+    }
+
     public enum Arrival { EntryWalk, PetIsland, Battle }
 
     [Theory]
