@@ -93,14 +93,8 @@ public static class HudPanels
 
     private static UICollectPet CollectPetCard(SceneObject root, PetRenderTextureManager previews)
     {
-        var screen = Stretch(root, "UICollectPet");
-        Image(screen, null, new Colour(0.05f, 0.03f, 0.12f, 0.6f), catchesTouches: true);
+        var (screen, card) = PopupCard(root, "UICollectPet", new Vector2(820, 980), new Vector2(520, 130), Purple, "NEW PET!");
         var collect = screen.AddComponent<UICollectPet>();
-        var card = Rect(screen.SceneObject, "Card", centre, new Vector2(820, 980), new Vector2(0, 40));
-        Panel(card, Cream, 56).OutlineWidth = 6;
-        var title = Rect(card.SceneObject, "Title", top, new Vector2(520, 130), new Vector2(0, 55));
-        Panel(title, Purple, 65).OutlineWidth = 6;
-        Label(title.SceneObject, "NEW PET!", 70, offset: new Vector2(0, 4), outline: 7);
         var stage = Rect(card.SceneObject, "Stage", top, new Vector2(600, 560), new Vector2(0, -110));
         Image(stage, "circle", Colour.FromBytes(255, 226, 170));
         stage.AddComponent<UiRawImage>().Texture = previews.Texture(0);
@@ -109,6 +103,19 @@ public static class HudPanels
         collect.addPetButton = Button(card.SceneObject, "Add Pet Button", bottom, new Vector2(520, 150), new Vector2(0, 50), Green, "ADD TO TEAM", 58);
         screen.SceneObject.SetActive(false);
         return collect;
+    }
+
+    /// <summary>A dimmed screen that catches touches, with a cream card and a coloured title tab on it.</summary>
+    private static (UiRect screen, UiRect card) PopupCard(SceneObject root, string name, Vector2 cardSize, Vector2 titleSize, Colour titleColour, string titleText)
+    {
+        var screen = Stretch(root, name);
+        Image(screen, null, new Colour(0.05f, 0.03f, 0.12f, 0.6f), catchesTouches: true);
+        var card = Rect(screen.SceneObject, "Card", centre, cardSize, new Vector2(0, 40));
+        Panel(card, Cream, 56).OutlineWidth = 6;
+        var title = Rect(card.SceneObject, "Title", top, titleSize, new Vector2(0, 55));
+        Panel(title, titleColour, 65).OutlineWidth = 6;
+        Label(title.SceneObject, titleText, 70, offset: new Vector2(0, 4), outline: 7);
+        return (screen, card);
     }
 
     private static UiText Stat(SceneObject card, string icon, float x)
@@ -122,14 +129,8 @@ public static class HudPanels
 
     private static UISkinReward SkinRewardCard(SceneObject root)
     {
-        var screen = Stretch(root, "UISkinReward");
-        Image(screen, null, new Colour(0.05f, 0.03f, 0.12f, 0.6f), catchesTouches: true);
+        var (screen, card) = PopupCard(root, "UISkinReward", new Vector2(780, 720), new Vector2(540, 130), Pink, "NEW SKIN!");
         var reward = screen.AddComponent<UISkinReward>();
-        var card = Rect(screen.SceneObject, "Card", centre, new Vector2(780, 720), new Vector2(0, 40));
-        Panel(card, Cream, 56).OutlineWidth = 6;
-        var title = Rect(card.SceneObject, "Title", top, new Vector2(540, 130), new Vector2(0, 55));
-        Panel(title, Pink, 65).OutlineWidth = 6;
-        Label(title.SceneObject, "NEW SKIN!", 70, offset: new Vector2(0, 4), outline: 7);
         Icon(card.SceneObject, "gift", centre, new Vector2(0, 60), 300).Shadow = true;
         var ok = Button(card.SceneObject, "Close Button", bottom, new Vector2(420, 140), new Vector2(0, 50), Green, "OK", 64);
         ok.OnClick += reward.Close;
