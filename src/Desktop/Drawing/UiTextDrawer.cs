@@ -87,7 +87,7 @@ public sealed class UiTextDrawer
 
     private static Vector2[] BuildDirections()
     {
-        var d = new Vector2[12];
+        var d = new Vector2[8];
         for (var i = 0; i < d.Length; i++) d[i] = new Vector2(MathF.Cos(i * MathF.Tau / d.Length), MathF.Sin(i * MathF.Tau / d.Length));
         return d;
     }
