@@ -39,9 +39,6 @@ public sealed class AutoPlayer
     private float waitUntil;
     private bool stuckReported;
 
-    /// <summary>The steering's view of the run, for tests and the benchmark.</summary>
-    public AutoSteering Steering => steering;
-
     public void Advance(World world)
     {
         var input = world.Input;

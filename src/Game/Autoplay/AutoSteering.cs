@@ -7,7 +7,7 @@ namespace PetDash.Game;
 /// Picks where across the road the runner should be: on the next live gate or pick-up ahead, and clear of
 /// the obstacles in front. Positions are read once per level in the path frame (distance along, metres across).
 /// </summary>
-public sealed class AutoSteering
+internal sealed class AutoSteering
 {
     /// <summary>How far ahead the runner looks for something to run through.</summary>
     public const float LookAhead = 30f;
@@ -38,9 +38,6 @@ public sealed class AutoSteering
     public float Distance { get; private set; }
     public float Across { get; private set; }
 
-    /// <summary>The lateral offset steered for, metres right of the path.</summary>
-    public float TargetAcross { get; private set; }
-
     /// <summary>Reads the level's gates, pick-ups and obstacles when the level changes.</summary>
     public void Watch(Level current)
     {
@@ -61,7 +58,7 @@ public sealed class AutoSteering
         obstacleScratch.Clear();
     }
 
-    /// <summary>Updates the runner's place in the path frame and returns the offset to steer for.</summary>
+    /// <summary>Updates the runner's place in the path frame and returns the offset to steer for (metres right of the path).</summary>
     public float Steer(Player player)
     {
         if (level == null) return 0;
@@ -70,8 +67,7 @@ public sealed class AutoSteering
         Across = Vector3.Dot(player.Transform.Position - sample.Position, sample.Right);
         var half = GameSetting.Instance.HalfRoadWidth - EdgeMargin;
         var target = Math.Clamp(ChooseGoal(), -half, half);
-        TargetAcross = AvoidObstacles(target, half);
-        return TargetAcross;
+        return AvoidObstacles(target, half);
     }
 
     private float ChooseGoal()
