@@ -84,11 +84,21 @@ public sealed class GameSession : IDisposable
     {
         get
         {
+            if (World.Scenes.LoadFailure != null) return true;
             var clock = World.Time;
             if (options.Frames is { } f && clock.FrameCount >= f) return true;
             if (options.Seconds is { } s && clock.RealTimePrecise >= s - 1e-6) return true;
             return !options.HasLimit && Script != null && Script.IsFinished;
         }
+    }
+
+    /// <summary>0 after a normal run; 1, with the reason written to <paramref name="error"/>, when the game could not load.</summary>
+    public int ExitCode(TextWriter error)
+    {
+        var failure = World.Scenes.LoadFailure;
+        if (failure == null) return 0;
+        error.WriteLine("PetDash cannot start: " + failure);
+        return 1;
     }
 
     /// <summary>Runs one frame: scripted input and the autoplayer's first, then the world.</summary>

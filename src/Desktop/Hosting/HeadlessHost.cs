@@ -14,6 +14,6 @@ public static class HeadlessHost
         if (session == null) return LaunchCommand.UsageError;
         if (session.Script != null) session.Script.ScreenshotRequested += path => session.World.Log.Info($"screenshot {path} skipped: no window");
         while (!signals.Requested && !session.Finished) session.Step(FrameTime);
-        return 0;
+        return session.ExitCode(Console.Error);
     }
 }

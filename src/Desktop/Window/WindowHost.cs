@@ -88,7 +88,7 @@ public sealed class WindowHost
             }
         }
         Raylib.CloseWindow();
-        return 0;
+        return session.ExitCode(Console.Error);
     }
 
     /// <summary>

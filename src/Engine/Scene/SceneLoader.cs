@@ -79,10 +79,23 @@ public sealed class SceneLoader
         Switch(s);
     }
 
+    /// <summary>Why the last scene could not be built (a broken data file, say), or null.</summary>
+    public string? LoadFailure { get; private set; }
+
     private void Switch(SceneDefinition scene)
     {
         world.DestroyAll(includePersistent: false);
         Active = scene;
-        world.Build(() => scene.Build(world));
+        LoadFailure = null;
+        try
+        {
+            world.Build(() => scene.Build(world));
+        }
+        catch (Exception e) when (!world.Options.RethrowErrors)
+        {
+            // The host hears of it and stops with the reason rather than running a half-built scene.
+            LoadFailure = $"scene '{scene.Name}' could not be built: {e.Message}";
+            world.Log.Error(LoadFailure + "\n" + e.StackTrace);
+        }
     }
 }

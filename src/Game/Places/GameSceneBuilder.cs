@@ -15,6 +15,7 @@ public static class GameSceneBuilder
         ModelCatalog.Register(world.Resources);
         LevelLoader.Register(world.Resources);
         TrackFactories.Register();
+        CheckContent(world);
         if (!IsLive(Profile.Instance)) world.CreateObject("Profile").AddComponent<Profile>();
         var camera = MainCameraRig(world);
         var places = GameSceneLayout.Build(world);
@@ -86,6 +87,14 @@ public static class GameSceneBuilder
         WireRunCameras(places, player);
         _ = teleport;
         _ = camera;
+    }
+
+    /// <summary>Broken content stops the build with the file and field named, before anything half-made runs.</summary>
+    private static void CheckContent(World world)
+    {
+        var problems = new List<string>(ContentValidator.Validate(GameSetting.Instance, DataManager.Instance, PetDataManager.Instance));
+        problems.AddRange(ContentValidator.ValidateModels(world.Resources, DataManager.Instance, PetDataManager.Instance));
+        if (problems.Count > 0) throw new InvalidDataException(string.Join("; ", problems));
     }
 
     private static Camera MainCameraRig(World world)
