@@ -39,7 +39,8 @@ public readonly struct ViewSetup
         position = t.Position;
         tanY = MathF.Tan(camera.FieldOfView * 0.5f * Mathx.Deg2Rad);
         tanX = tanY * picture.Width / Math.Max(1f, picture.Height);
-        farLimit = camera.FarClip;
+        // Past the fog's end everything is fog colour: not drawing it changes nothing on screen.
+        farLimit = camera.FogEnabled ? MathF.Min(camera.FarClip, MathF.Max(camera.FogEnd, camera.NearClip)) : camera.FarClip;
         Eye = DrawSpace.Mirror(t.Position);
         Right = DrawSpace.Mirror(Vector3.Transform(Vector3.UnitX, rotation));
         Up = DrawSpace.Mirror(Vector3.Transform(Vector3.UnitY, rotation));
