@@ -53,13 +53,20 @@ public sealed class AnimationPlayer : Component
     /// </summary>
     public AnimationState Play(AnimationClip clip, float fadeDuration, float speed = 1f)
     {
+        var state = Prepare(clip);
+        Start(state, fadeDuration, speed);
+        return state;
+    }
+
+    /// <summary>Makes a clip's state ahead of its first play, so playing it later allocates nothing.</summary>
+    public AnimationState Prepare(AnimationClip clip)
+    {
         Bind();
         if (!states.TryGetValue(clip, out var state))
         {
             state = new AnimationState(clip, poses.Bind(clip));
             states[clip] = state;
         }
-        Start(state, fadeDuration, speed);
         return state;
     }
 

@@ -28,7 +28,12 @@ public sealed class ObjectPool
         for (var i = 0; i < count; i++) list.Add(Spawn(name));
         // Inside a scene build the copies' components are created now, while they are active, not at their first spawn in play.
         world.CreatePending();
-        foreach (var o in list) Despawn(o);
+        foreach (var o in list)
+        {
+            // Pooled objects are tweened when handed out (bursts, spends); their accessors are made now, not in play.
+            o.Transform.PrepareTweens();
+            Despawn(o);
+        }
     }
 
     public SceneObject Spawn(string name, Transform? parent = null)

@@ -41,6 +41,9 @@ public static class TransformTweens
 
     private static Accessors Of(Transform t) => accessors.GetValue(t, static x => new Accessors(x));
 
+    /// <summary>Makes a transform's tween accessors ahead of its first tween, so tweening it later allocates nothing.</summary>
+    public static void PrepareTweens(this Transform t) => Of(t);
+
     private sealed class Accessors
     {
         private readonly Transform t;

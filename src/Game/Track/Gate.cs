@@ -37,7 +37,14 @@ public sealed class Gate : Component
         gateHit.OnHit += OnBulletHit;
         mCollider = GetComponent<TriggerVolume>()!;
         petModel = GetPetModel();
-        if (petModel != null) petModel.AnimationPlayer.Play(petModel.Idle);
+        if (petModel != null)
+        {
+            petModel.AnimationPlayer.Play(petModel.Idle);
+            // Made now, before the run, so the first hit and the death allocate nothing while running.
+            petModel.AnimationPlayer.Prepare(petModel.Hit);
+            petModel.AnimationPlayer.Prepare(petModel.Die);
+            petModel.Transform.PrepareTweens();
+        }
         textHitTween = healthText.Transform.ScaleTo(1.5f, 0.1f).SetLoops(2, LoopType.Yoyo).SetKeepAlive().Handle;
         textHitTween.Pause();
         var colors = GameSetting.Instance.GateColors;
