@@ -177,13 +177,9 @@ public sealed class Player : ZelkStateMachine<PlayerState, Player>
             body.AddForce(Vector3.Normalize(Vector3.UnitY - Transform.Forward + World.Random.OnUnitSphere) * 3, ForceMode.Impulse);
             body.AngularVelocity = World.Random.InsideUnitSphere * 3;
         }
-        Delay(3, () => DespawnIfSpawned(t), realTime: true);
+        // The pool ignores a copy that is no longer handed out (or was destroyed) by then.
+        Delay(3, () => ZelkPoolManager.DeSpawnObject(t), realTime: true);
         return n;
-    }
-
-    private void DespawnIfSpawned(Transform t)
-    {
-        if (!t.SceneObject.IsDestroyed && t.SceneObject.ActiveSelf) ZelkPoolManager.DeSpawnObject(t);
     }
 
     public void Jump()

@@ -25,6 +25,7 @@ public sealed class RunBullet : Component
     {
         if (World.Time.RealTimePrecise < returnAt) return;
         returnAt = double.MaxValue;
-        if (World.Pools.Get(ZelkPoolManager.ObjectsPool).IsSpawned(SceneObject)) ZelkPoolManager.DeSpawnObject(Transform);
+        // The pool ignores a bullet a gate has already taken back.
+        ZelkPoolManager.DeSpawnObject(Transform);
     }
 }

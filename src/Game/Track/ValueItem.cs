@@ -1,5 +1,6 @@
 using System.Numerics;
 using PetDash.Engine;
+using Zelk;
 
 namespace PetDash.Game;
 
@@ -60,7 +61,6 @@ public abstract class ValueItem : Component, IInteract
     /// <summary>Hides a collected thing; pooled ones go back to their pool.</summary>
     protected void Hide()
     {
-        if (World.Pools.Get(ZelkPoolNames.Objects).IsSpawned(SceneObject)) World.Pools.Get(ZelkPoolNames.Objects).Despawn(SceneObject);
-        else SceneObject.SetActive(false);
+        if (!World.Pools.Get(ZelkPoolManager.ObjectsPool).Despawn(SceneObject)) SceneObject.SetActive(false);
     }
 }
