@@ -17,7 +17,7 @@ public static class GameSceneBuilder
         TrackFactories.Register();
         CheckContent(world);
         if (!IsLive(Profile.Instance)) world.CreateObject("Profile").AddComponent<Profile>();
-        var camera = MainCameraRig(world);
+        MainCameraRig(world);
         var places = GameSceneLayout.Build(world);
         var cameras = CameraIds(places);
         var managers = world.CreateObject("Managers");
@@ -35,7 +35,7 @@ public static class GameSceneBuilder
 
         TrackTemplates.Register(world);
         var surface = managers.AddComponent<NavigationSurface>();
-        var teleport = managers.AddComponent(new TeleportManager
+        managers.AddComponent(new TeleportManager
         {
             petIsLandInPoint = places.PetIsLandInPoint,
             petIsLandOutPoint = places.PetIsLandOutPoint,
@@ -85,8 +85,6 @@ public static class GameSceneBuilder
         reset.AutoBakeResters();
         PlaceEggRow(places.EggRow, Gameplay.Instance.Level);
         WireRunCameras(places, player);
-        _ = teleport;
-        _ = camera;
     }
 
     /// <summary>Broken content stops the build with the file and field named, before anything half-made runs.</summary>
@@ -97,19 +95,18 @@ public static class GameSceneBuilder
         if (problems.Count > 0) throw new InvalidDataException(string.Join("; ", problems));
     }
 
-    private static Camera MainCameraRig(World world)
+    private static void MainCameraRig(World world)
     {
         var o = world.CreateObject("Main Camera");
         o.Tag = Tags.MAIN_CAMERA;
         o.Transform.Position = new Vector3(0, 8, -14);
         // The fog matches the sky's horizon, so far hills fade into the sky rather than into a wall.
         var horizon = Colour.FromHex("#CDEBFF");
-        var camera = o.AddComponent(new Camera { FieldOfView = 55, FarClip = 400, SkyTop = Colour.FromHex("#3D9BF0"), SkyHorizon = horizon, FogColor = horizon });
+        o.AddComponent(new Camera { FieldOfView = 55, FarClip = 400, SkyTop = Colour.FromHex("#3D9BF0"), SkyHorizon = horizon, FogColor = horizon });
         o.AddComponent<CameraBlender>();
         var light = world.CreateObject("Sun");
         light.Transform.Rotation = Rotation.Euler(50, -30, 0);
         light.AddComponent(new DirectionalLight { Color = Colour.FromHex("#FFF3DC"), AmbientSky = Colour.FromHex("#B4D4F5"), AmbientGround = Colour.FromHex("#8C7A62") });
-        return camera;
     }
 
     private static CameraID[] CameraIds(PlacesLayout places)
