@@ -6,19 +6,18 @@ namespace PetDash.Game;
 /// <summary>
 /// Gathers many small still shapes (trees, rocks, tufts, fence boards) into a few code-built meshes with vertex
 /// colours, so a place full of decoration costs a handful of draws instead of thousands.
+/// Shapes are gathered by where they stand on the ground, in square cells sized to the shape, so the renderer can
+/// leave out every cell behind the camera or past the fog: vertices, not draws, are what a software renderer pays for.
 /// Shapes are given in the frame of <paramref name="toWorld"/>; the meshes hold world positions, so what is added
 /// must never move.
 /// </summary>
 public sealed class DecorMesh(Matrix4x4 toWorld)
 {
-    // Below the 16-bit index limit, so every chunk uploads indexed.
-    private const int MaxVertices = 60000;
+    /// <summary>Cell sides in metres, smallest first; a shape goes into the first whose side is at least its size.</summary>
+    private static readonly float[] cellSides = { 16f, 64f };
 
-    private readonly List<Mesh> done = new();
-    private readonly List<Vector3> positions = new();
-    private readonly List<Vector3> normals = new();
-    private readonly List<Colour> colours = new();
-    private readonly List<int> indices = new();
+    private readonly Dictionary<(int Tier, int X, int Z), DecorChunk> cells = new();
+    private readonly List<DecorChunk> order = new();
 
     public DecorMesh() : this(Matrix4x4.Identity)
     {
@@ -33,42 +32,38 @@ public sealed class DecorMesh(Matrix4x4 toWorld)
 
     public void Add(PrimitiveShape shape, Matrix4x4 local, Colour colour, MeshDetail detail = MeshDetail.Medium)
     {
-        var src = PrimitiveMeshes.Get(shape, detail);
-        if (positions.Count + src.Positions.Length > MaxVertices) Flush();
         var m = local * toWorld;
-        Matrix4x4.Invert(m, out var inverse);
-        var normalMatrix = Matrix4x4.Transpose(inverse);
-        var first = positions.Count;
-        for (var i = 0; i < src.Positions.Length; i++)
-        {
-            positions.Add(Vector3.Transform(src.Positions[i], m));
-            normals.Add(Mathx.NormalizeSafe(Vector3.TransformNormal(src.Normals[i], normalMatrix)));
-            colours.Add(colour);
-        }
-        foreach (var index in src.Indices) indices.Add(first + index);
+        CellFor(m).Add(PrimitiveMeshes.Get(shape, detail), m, colour);
     }
 
     /// <summary>Puts what was gathered under <paramref name="parent"/> as drawn children and starts empty again.</summary>
     public void AttachTo(SceneObject parent, string name)
     {
-        Flush();
-        foreach (var mesh in done)
-        {
-            var o = parent.CreateChild(name);
-            o.AddComponent(new MeshRenderer { Mesh = mesh, Material = new Material(Colour.White), CastShadow = false });
-        }
-        done.Clear();
+        foreach (var chunk in order)
+            foreach (var mesh in chunk.Finish())
+            {
+                var o = parent.CreateChild(name);
+                o.AddComponent(new MeshRenderer { Mesh = mesh, Material = new Material(Colour.White), CastShadow = false });
+            }
+        cells.Clear();
+        order.Clear();
     }
 
-    private void Flush()
+    private DecorChunk CellFor(in Matrix4x4 m)
     {
-        if (positions.Count == 0) return;
-        var mesh = new Mesh { Positions = positions.ToArray(), Normals = normals.ToArray(), Colors = colours.ToArray(), Indices = indices.ToArray() };
-        mesh.MarkChanged();
-        done.Add(mesh);
-        positions.Clear();
-        normals.Clear();
-        colours.Clear();
-        indices.Clear();
+        var size = MathF.Max(MathF.Max(new Vector3(m.M11, m.M12, m.M13).Length(), new Vector3(m.M21, m.M22, m.M23).Length()),
+            new Vector3(m.M31, m.M32, m.M33).Length());
+        var tier = 0;
+        while (tier < cellSides.Length && size > cellSides[tier]) tier++;
+        // Larger than every cell (the ground itself): one group that is always drawn.
+        var side = tier < cellSides.Length ? cellSides[tier] : float.PositiveInfinity;
+        var key = float.IsInfinity(side) ? (tier, 0, 0) : (tier, (int)MathF.Floor(m.M41 / side), (int)MathF.Floor(m.M43 / side));
+        if (!cells.TryGetValue(key, out var chunk))
+        {
+            chunk = new DecorChunk();
+            cells.Add(key, chunk);
+            order.Add(chunk);
+        }
+        return chunk;
     }
 }

@@ -33,7 +33,8 @@ public class DecorMeshTests
     {
         using var world = new World(new WorldOptions { RethrowErrors = true });
         var look = new DecorMesh();
-        for (var i = 0; i < 400; i++) look.Add(PrimitiveShape.Sphere, new Vector3(i, 0, 0), Vector3.One, Colour.White, detail: MeshDetail.High);
+        // All in one patch of ground, so only the vertex limit splits them.
+        for (var i = 0; i < 400; i++) look.Add(PrimitiveShape.Sphere, new Vector3(i * 0.03f, 0, 0), Vector3.One, Colour.White, detail: MeshDetail.High);
         var holder = world.CreateObject("Holder");
         look.AttachTo(holder, "Decor");
 
@@ -48,5 +49,23 @@ public class DecorMeshTests
             vertices += m.Mesh.Positions.Length;
         }
         Assert.Equal(400 * PrimitiveMeshes.Get(PrimitiveShape.Sphere).Positions.Length, vertices);
+    }
+
+    [Fact]
+    public void Shapes_are_grouped_by_the_ground_they_stand_on_so_far_groups_can_be_left_undrawn()
+    {
+        using var world = new World(new WorldOptions { RethrowErrors = true });
+        var look = new DecorMesh();
+        look.Add(PrimitiveShape.Sphere, new Vector3(1, 0, 1), Vector3.One, Colour.Red);
+        look.Add(PrimitiveShape.Sphere, new Vector3(3, 0, 2), Vector3.One, Colour.Red);
+        look.Add(PrimitiveShape.Sphere, new Vector3(1, 0, 90), Vector3.One, Colour.Blue);
+        look.Add(PrimitiveShape.Box, new Vector3(1, -1, 1), new Vector3(400, 1, 400), Colour.Green);
+        var holder = world.CreateObject("Holder");
+        look.AttachTo(holder, "Decor");
+
+        var renderers = new List<MeshRenderer>();
+        holder.GetComponentsInChildren(renderers);
+        Assert.Equal(3, renderers.Count);
+        Assert.All(renderers, r => Assert.Single(r.Mesh!.Colors.Distinct()));
     }
 }
