@@ -16,7 +16,10 @@ public static class DrawSpace
     private static readonly Matrix4x4 mirrorX = Matrix4x4.CreateScale(-1f, 1f, 1f);
 
     /// <summary>A world matrix (System.Numerics, row vectors) as the model matrix raylib takes.</summary>
-    public static Matrix4x4 ModelMatrix(in Matrix4x4 world) => Matrix4x4.Transpose(world * mirrorX);
+    public static Matrix4x4 ModelMatrix(in Matrix4x4 world) => Matrix4x4.Transpose(DrawingMatrix(world));
+
+    /// <summary>A world matrix followed by the mirror, still in row vectors: points it transforms land in drawing space.</summary>
+    public static Matrix4x4 DrawingMatrix(in Matrix4x4 world) => world * mirrorX;
 
     public static Color ToColor(Colour c) => new(
         (byte)(Mathx.Clamp01(c.R) * 255f + 0.5f), (byte)(Mathx.Clamp01(c.G) * 255f + 0.5f),

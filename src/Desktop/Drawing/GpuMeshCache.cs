@@ -7,15 +7,13 @@ using RayMesh = Raylib_cs.Mesh;
 namespace PetDash.Desktop.Drawing;
 
 /// <summary>
-/// Engine meshes on the graphics card: the primitive shapes once each, code-built meshes (roads, tubes) uploaded
-/// again when their version changes and dropped when no longer drawn.
+/// Code-built meshes (roads, tubes, merged decoration) on the graphics card, uploaded again when their version
+/// changes and dropped when no longer drawn.
 /// </summary>
 public sealed class GpuMeshCache : IDisposable
 {
     private const int EvictAfterFrames = 120;
 
-    private static readonly int shapeCount = Enum.GetValues<PrimitiveShape>().Length;
-    private readonly RayMesh[] primitives = new RayMesh[shapeCount * Enum.GetValues<MeshDetail>().Length];
     private readonly Dictionary<EngineMesh, Entry> built = new(ReferenceEqualityComparer.Instance);
     private readonly List<EngineMesh> stale = new();
     private int frame;
@@ -27,13 +25,6 @@ public sealed class GpuMeshCache : IDisposable
         public int LastUsed;
         public Vector3 Centre;
         public float Radius;
-    }
-
-    public RayMesh Primitive(PrimitiveShape shape, MeshDetail detail = MeshDetail.High)
-    {
-        ref var m = ref primitives[(int)detail * shapeCount + (int)shape];
-        if (m.VaoId == 0) m = Upload(PrimitiveMeshes.Get(shape, detail));
-        return m;
     }
 
     /// <summary>The uploaded form of a code-built mesh and its bounding sphere, or false when it has no triangles.</summary>
@@ -129,8 +120,6 @@ public sealed class GpuMeshCache : IDisposable
 
     public void Dispose()
     {
-        foreach (var m in primitives)
-            if (m.VaoId != 0) Raylib.UnloadMesh(m);
         foreach (var e in built.Values)
             if (e.Gpu.VaoId != 0) Raylib.UnloadMesh(e.Gpu);
         built.Clear();

@@ -6,6 +6,8 @@ namespace PetDash.Desktop.Drawing;
 /// <summary>
 /// The one shader every mesh is drawn with: a directional light over a sky-to-ground hemisphere ambient, a soft
 /// highlight and rim, emission, and distance fog. Positions reach it in the mirrored drawing space.
+/// Two variants: one takes emission and the unlit switch per draw, the other per vertex (batched shapes carry
+/// them in the tangent attribute, so many shapes go in one draw).
 /// </summary>
 public sealed class LitShader : IDisposable
 {
@@ -14,6 +16,10 @@ public sealed class LitShader : IDisposable
         in vec3 vertexPosition;
         in vec3 vertexNormal;
         in vec4 vertexColor;
+        #ifdef VERTEX_SURFACE
+        in vec4 vertexTangent;
+        out vec4 fragSurface;
+        #endif
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
@@ -25,6 +31,9 @@ public sealed class LitShader : IDisposable
             fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
             fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
             fragColor = vertexColor;
+            #ifdef VERTEX_SURFACE
+            fragSurface = vertexTangent;
+            #endif
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
@@ -35,8 +44,16 @@ public sealed class LitShader : IDisposable
         in vec3 fragNormal;
         in vec4 fragColor;
         uniform vec4 colDiffuse;
+        #ifdef VERTEX_SURFACE
+        in vec4 fragSurface;
+        #define EMISSION fragSurface.rgb
+        #define UNLIT fragSurface.w
+        #else
         uniform vec4 emission;
         uniform float unlit;
+        #define EMISSION emission.rgb
+        #define UNLIT unlit
+        #endif
         uniform vec3 lightDir;
         uniform vec3 lightColor;
         uniform vec3 ambientSky;
@@ -54,7 +71,7 @@ public sealed class LitShader : IDisposable
             vec3 n = normalize(fragNormal);
             if (dot(n, v) < 0.0) n = -n;
             vec3 col = base.rgb;
-            if (unlit < 0.5)
+            if (UNLIT < 0.5)
             {
                 vec3 l = -lightDir;
                 float ndl = max(dot(n, l), 0.0);
@@ -66,7 +83,7 @@ public sealed class LitShader : IDisposable
                 float rim = pow(1.0 - max(dot(n, v), 0.0), 3.0) * 0.18;
                 col = base.rgb * (ambient + lightColor * mix(ndl, wrap, 0.5)) + lightColor * spec + ambientSky * rim;
             }
-            col += emission.rgb;
+            col += EMISSION;
             if (fogParams.z > 0.5)
             {
                 float f = clamp((dist - fogParams.x) / max(fogParams.y - fogParams.x, 0.001), 0.0, 1.0);
@@ -86,9 +103,11 @@ public sealed class LitShader : IDisposable
     private readonly int fogColorLoc;
     private readonly int fogParamsLoc;
 
-    public unsafe LitShader()
+    /// <param name="perVertexSurface">Emission (rgb) and unlit (w) come from each vertex's tangent.</param>
+    public unsafe LitShader(bool perVertexSurface = false)
     {
-        Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
+        var header = perVertexSurface ? "#version 330\n#define VERTEX_SURFACE\n" : "#version 330\n";
+        Shader = Raylib.LoadShaderFromMemory(VertexSource.Replace("#version 330\n", header), FragmentSource.Replace("#version 330\n", header));
         Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocation(Shader, "matModel");
         Shader.Locs[(int)ShaderLocationIndex.MatrixNormal] = Raylib.GetShaderLocation(Shader, "matNormal");
         emissionLoc = Raylib.GetShaderLocation(Shader, "emission");

@@ -7,12 +7,15 @@ namespace PetDash.Desktop.Drawing;
 /// <summary>
 /// Draws the world's scene: first every camera that renders into a texture, then the main camera into the
 /// letterboxed picture. Per view: sky, opaque meshes, contact shadows, transparent meshes far to near, letters in the
-/// scene, lines, particles, then labels.
+/// scene, lines, particles, then labels. Primitive shapes go through a <see cref="ShapeBatch"/>, code-built meshes
+/// (roads, merged decoration) are drawn one by one.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
     private readonly SceneCollector scene = new();
     private readonly LitShader shader = new();
+    private readonly LitShader batchShader = new(perVertexSurface: true);
+    private readonly ShapeBatch batch;
     private readonly GpuMeshCache meshes = new();
     private readonly LinePainter lines = new();
     private readonly ParticlePainter particles = new();
@@ -27,6 +30,8 @@ public sealed class SceneRenderer : IDisposable
     private Vector3 eye;
     private ViewSetup culler;
     private float focalPixels;
+
+    public SceneRenderer() => batch = new ShapeBatch(batchShader.Material);
 
     public LabelPainter Labels { get; } = new();
 
@@ -52,6 +57,7 @@ public sealed class SceneRenderer : IDisposable
         DrawView(new ViewSetup(main, picture, Raylib.GetRenderHeight()), Raylib.GetRenderWidth());
         Raylib.EndScissorMode();
         meshes.EndFrame();
+        batch.EndFrame();
     }
 
     private void DrawIntoTexture(Camera cam)
@@ -70,7 +76,9 @@ public sealed class SceneRenderer : IDisposable
         culler = view;
         focalPixels = view.Picture.Height / (2f * MathF.Tan(view.Camera.FieldOfView * 0.5f * Mathx.Deg2Rad));
         view.Begin3D();
-        shader.SetScene(new SceneLighting(scene.Light, view.Camera), view.Eye);
+        var lighting = new SceneLighting(scene.Light, view.Camera);
+        shader.SetScene(lighting, view.Eye);
+        batchShader.SetScene(lighting, view.Eye);
         transparent.Clear();
         var items = scene.Meshes;
         for (var i = 0; i < items.Count; i++)
@@ -86,12 +94,14 @@ public sealed class SceneRenderer : IDisposable
             }
             DrawMesh(item);
         }
+        batch.Flush();
         shadows.Draw(scene.Figures, view);
         if (transparent.Count > 0)
         {
             transparent.Sort(farFirst);
             Rlgl.DisableDepthMask();
-            foreach (var (_, index) in transparent) DrawMesh(items[index]);
+            foreach (var (_, index) in transparent) DrawMesh(items[index], keepOrder: true);
+            batch.Flush();
             Rlgl.EnableDepthMask();
         }
         Labels.DrawInWorld(scene.Labels, view);
@@ -104,27 +114,35 @@ public sealed class SceneRenderer : IDisposable
     private static Vector3 Centre(in SceneCollector.MeshItem item) =>
         item.Renderer.Mesh is { Positions.Length: > 0 } mesh ? mesh.Positions[mesh.Positions.Length / 2] : item.World.Translation;
 
-    private void DrawMesh(in SceneCollector.MeshItem item)
+    /// <param name="keepOrder">Draw what was batched before a code-built mesh first (see-through shapes, far to near).</param>
+    private void DrawMesh(in SceneCollector.MeshItem item, bool keepOrder = false)
     {
         var r = item.Renderer;
         var m = r.Material;
-        shader.SetSurface(DrawSpace.ToColor(m.Color), DrawSpace.ToVector(m.EmissionColor), m.Unlit);
         if (r.Mesh != null)
         {
             if (!meshes.TryGet(r.Mesh, out var built, out var centre, out var radius) || !culler.MaySee(centre, radius)) return;
+            if (keepOrder) batch.Flush();
+            shader.SetSurface(DrawSpace.ToColor(m.Color), DrawSpace.ToVector(m.EmissionColor), m.Unlit);
             // Code-built meshes may wind either way; draw both sides.
             Rlgl.DisableBackfaceCulling();
             Raylib.DrawMesh(built, shader.Material, DrawSpace.ModelMatrix(Matrix4x4.Identity));
             Rlgl.EnableBackfaceCulling();
             return;
         }
+        var look = new ShapeLook(DrawSpace.ToColor(m.Color), new Vector4(m.EmissionColor.R, m.EmissionColor.G, m.EmissionColor.B, m.Unlit ? 1f : 0f));
         if (r.Shape == PrimitiveShape.Capsule)
         {
-            DrawCapsule(item.World);
+            DrawCapsule(item.World, look);
             return;
         }
-        Raylib.DrawMesh(meshes.Primitive(r.Shape, DetailFor(item.World)), shader.Material, DrawSpace.ModelMatrix(item.World));
+        Batch(r.Shape, DetailFor(item.World), item.World, look);
     }
+
+    private readonly record struct ShapeLook(Color Color, Vector4 Surface);
+
+    private void Batch(PrimitiveShape shape, MeshDetail detail, in Matrix4x4 world, in ShapeLook look) =>
+        batch.Add(PrimitiveMeshes.Get(shape, detail), DrawSpace.DrawingMatrix(world), look.Color, look.Surface);
 
     /// <summary>Radius of the sphere round a unit primitive under a world matrix (half the cube's diagonal on the longest axis).</summary>
     private static float BoundingRadius(in Matrix4x4 world) => 0.87f * MathF.Sqrt(MaxAxisSquared(world));
@@ -143,7 +161,7 @@ public sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>A cylinder between two spheres, with round ends whatever the scale.</summary>
-    private void DrawCapsule(in Matrix4x4 world)
+    private void DrawCapsule(in Matrix4x4 world, in ShapeLook look)
     {
         var ax = new Vector3(world.M11, world.M12, world.M13);
         var ay = new Vector3(world.M21, world.M22, world.M23);
@@ -158,13 +176,12 @@ public sealed class SceneRenderer : IDisposable
         var body = world;
         SetAxisY(ref body, axis * (2f * half), origin);
         var detail = DetailFor(world);
-        if (half > 0f) Raylib.DrawMesh(meshes.Primitive(PrimitiveShape.Cylinder, detail), shader.Material, DrawSpace.ModelMatrix(body));
-        var sphere = meshes.Primitive(PrimitiveShape.Sphere, detail);
+        if (half > 0f) Batch(PrimitiveShape.Cylinder, detail, body, look);
         var cap = world;
         SetAxisY(ref cap, axis * capScale, origin + axis * half);
-        Raylib.DrawMesh(sphere, shader.Material, DrawSpace.ModelMatrix(cap));
+        Batch(PrimitiveShape.Sphere, detail, cap, look);
         SetAxisY(ref cap, axis * capScale, origin - axis * half);
-        Raylib.DrawMesh(sphere, shader.Material, DrawSpace.ModelMatrix(cap));
+        Batch(PrimitiveShape.Sphere, detail, cap, look);
     }
 
     private static void SetAxisY(ref Matrix4x4 m, Vector3 y, Vector3 translation)
@@ -177,6 +194,8 @@ public sealed class SceneRenderer : IDisposable
 
     public void Dispose()
     {
+        batch.Dispose();
+        batchShader.Dispose();
         particles.Dispose();
         shadows.Dispose();
         Labels.Dispose();
