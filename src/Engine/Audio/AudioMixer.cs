@@ -7,13 +7,17 @@ namespace PetDash.Engine;
 public sealed class AudioMixer
 {
     private readonly World world;
-    private readonly List<AudioVoice> voices = new();
-    private readonly Stack<AudioVoice> pool = new();
+    // Voices made up front: a burst of pick-ups overlaps about eight one-shots. More are made when needed.
+    private const int ReadyVoices = 16;
+
+    private readonly List<AudioVoice> voices = new(ReadyVoices);
+    private readonly Stack<AudioVoice> pool = new(ReadyVoices);
     private int nextId;
 
     internal AudioMixer(World world)
     {
         this.world = world;
+        for (var i = 0; i < ReadyVoices; i++) pool.Push(new AudioVoice());
         world.Resources.RegisterLoader((store, path) => AudioSynth.Load(store, path, world.Log));
     }
 

@@ -10,14 +10,18 @@ namespace PetDash.Engine;
 /// </summary>
 internal sealed class TriggerContacts
 {
+    private const int FirstIds = 64;
+
     private readonly World world;
     private readonly PhysicsWorld physics;
     private readonly List<TriggerVolume> order = new();
-    private readonly Stack<int> freeIds = new();
+    // As large as the id table, so freeing an id (a volume switched off in play) never grows it.
+    private readonly Stack<int> freeIds = new(FirstIds);
     private readonly List<Contact> exits = new();
     private readonly List<Contact> enters = new();
-    private readonly List<long> dropped = new();
-    private TriggerVolume?[] byId = new TriggerVolume?[64];
+    // Sized for a gate's volume switched off while bullets still touch it.
+    private readonly List<long> dropped = new(32);
+    private TriggerVolume?[] byId = new TriggerVolume?[FirstIds];
     private HashSet<long> touching = new();
     private HashSet<long> nextTouching = new();
     private int nextId;
@@ -41,7 +45,11 @@ internal sealed class TriggerContacts
     {
         if (IsRegistered(v)) return;
         var id = freeIds.Count > 0 ? freeIds.Pop() : nextId++;
-        if (id >= byId.Length) Array.Resize(ref byId, byId.Length * 2);
+        if (id >= byId.Length)
+        {
+            Array.Resize(ref byId, byId.Length * 2);
+            freeIds.EnsureCapacity(byId.Length);
+        }
         byId[id] = v;
         v.Id = id;
         v.Serial = ++serial;

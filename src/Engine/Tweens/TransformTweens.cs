@@ -42,7 +42,7 @@ public static class TransformTweens
     private static Accessors Of(Transform t) => accessors.GetValue(t, static x => new Accessors(x));
 
     /// <summary>Makes a transform's tween accessors ahead of its first tween, so tweening it later allocates nothing.</summary>
-    public static void PrepareTweens(this Transform t) => Of(t);
+    public static void PrepareTweens(this Transform t) => Of(t).MakeAll();
 
     private sealed class Accessors
     {
@@ -63,6 +63,13 @@ public static class TransformTweens
         private Action<Vector3>? setLocalEulerAngles;
 
         public Accessors(Transform t) => this.t = t;
+
+        // Each getter and setter is otherwise made at its first tween.
+        public void MakeAll()
+        {
+            _ = (GetPosition, SetPosition, GetLocalPosition, SetLocalPosition, GetLocalScale, SetLocalScale, GetRotation);
+            _ = (SetRotation, GetLocalRotation, SetLocalRotation, GetEulerAngles, SetEulerAngles, GetLocalEulerAngles, SetLocalEulerAngles);
+        }
 
         public Func<Vector3> GetPosition => getPosition ??= () => t.Position;
         public Action<Vector3> SetPosition => setPosition ??= v => t.Position = v;

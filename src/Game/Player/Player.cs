@@ -39,6 +39,7 @@ public sealed class Player : ZelkStateMachine<PlayerState, Player>
     public List<PlayerSkin> testSkins = new() { PlayerSkin.boy, PlayerSkin.girl, (PlayerSkin)3, (PlayerSkin)4, (PlayerSkin)2 };
     public Transform shootPoint = null!;
     public float lastShootTime = float.PositiveInfinity;
+    private Action playRun = null!, endHitting = null!;
 
     // Steering state of the run.
     public float localTargetPositionX;
@@ -70,6 +71,9 @@ public sealed class Player : ZelkStateMachine<PlayerState, Player>
 
     protected override void OnCreate()
     {
+        // A hit's callbacks are made once, so a knock while running allocates none.
+        playRun = () => Animation?.Play(run);
+        endHitting = () => PlayerHitting = false;
         SetSkin(Profile.Instance.CurrentSkin);
         Agent = GetComponent<NavAgent>()!;
         World.Time.TargetFrameRate = 60;
@@ -106,7 +110,12 @@ public sealed class Player : ZelkStateMachine<PlayerState, Player>
         locomotion.Clips[0] = model.idle;
         locomotion.Clips[1] = model.run;
         var runClip = model.run ?? model.idle;
-        if (runClip != null) run = new ClipTransition(runClip, 0.15f);
+        // The run's transition is the player's own: it takes the new model's clip (a skin gate allocates nothing).
+        if (runClip != null)
+        {
+            run.Clip = runClip;
+            run.ClipName = runClip.Name;
+        }
         skinChangeFx?.Play();
         if (stateMachine.CurrentState != null && CurrentState != PlayerState.Idle)
         {
@@ -138,10 +147,10 @@ public sealed class Player : ZelkStateMachine<PlayerState, Player>
         OnTakeDamage?.Invoke();
         PlayerHitting = true;
         var state = hit != null ? Animation?.Play(hit, 0.05f) : null;
-        if (state != null) state.OnEnd = () => Animation?.Play(run);
+        if (state != null) state.OnEnd = playRun;
         SoundManager.Instance.PlayOneShot("player_hurt", 1, 1);
         Haptics.Play(HapticTypes.RigidImpact);
-        Delay(hit?.Length ?? 0.5f, () => PlayerHitting = false, realTime: true);
+        Delay(hit?.Length ?? 0.5f, endHitting, realTime: true);
         if (hitFx != null)
         {
             hitFx.Transform.Position = Transform.Position + Vector3.UnitY + Transform.Forward * 0.1f;
@@ -161,7 +170,7 @@ public sealed class Player : ZelkStateMachine<PlayerState, Player>
         var block = ItemStack.Carried;
         var n = Math.Min(block.GetItemCount(type), 1);
         if (n <= 0) return n;
-        var t = ZelkPoolManager.SpawnObject(type.ToString());
+        var t = ZelkPoolManager.SpawnObject(ItemTypeNames.Of(type));
         var item = t.SceneObject.GetComponent<ValueItem>();
         item?.DisalbeCollision();
         t.Position = itemStack.Transform.Position;
@@ -177,8 +186,7 @@ public sealed class Player : ZelkStateMachine<PlayerState, Player>
             body.AddForce(Vector3.Normalize(Vector3.UnitY - Transform.Forward + World.Random.OnUnitSphere) * 3, ForceMode.Impulse);
             body.AngularVelocity = World.Random.InsideUnitSphere * 3;
         }
-        // The pool ignores a copy that is no longer handed out (or was destroyed) by then.
-        Delay(3, () => ZelkPoolManager.DeSpawnObject(t), realTime: true);
+        ZelkPoolManager.DeSpawnObject(t, 3);
         return n;
     }
 

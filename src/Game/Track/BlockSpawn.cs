@@ -13,7 +13,7 @@ public sealed class BlockSpawn : Component
     {
         for (var i = 0; i < block.items.Length; i++)
             for (var n = 0; n < block.numbers[i]; n++)
-                MovingItemToPlayer(ZelkPoolManager.SpawnObject(block.items[i].ToString()).SceneObject.GetComponent<ValueItem>()!);
+                MovingItemToPlayer(ZelkPoolManager.SpawnObject(ItemTypeNames.Of(block.items[i])).SceneObject.GetComponent<ValueItem>()!);
     }
 
     public void SpawnCoin()

@@ -21,7 +21,7 @@ public sealed class Gate : Component
     public TriggerVolume mCollider = null!;
     public GatePetModel? petModel;
     private TweenHandle textHitTween;
-    private Action? playIdle, burst;
+    private Action playIdle = null!, burst = null!;
     public MeshRenderer gateRender = null!, gateTrackRender = null!, gateBgRender = null!;
     public tDampedSpringMotionParams tSpring = new();
     public float frequency = 1, damping = 0.5f, hitForce = 4, pos, vel, targetPos;
@@ -35,6 +35,9 @@ public sealed class Gate : Component
         gateHit = GetComponentInChildren<GateHit>()!;
         blockSpawn = GetComponentInChildren<BlockSpawn>()!;
         gateHit.OnHit += OnBulletHit;
+        // The hit's and the death's callbacks are made once, before the run.
+        playIdle = PlayIdle;
+        burst = Burst;
         mCollider = GetComponent<TriggerVolume>()!;
         petModel = GetPetModel();
         if (petModel != null)
@@ -94,7 +97,7 @@ public sealed class Gate : Component
             if (petModel != null)
             {
                 var state = petModel.AnimationPlayer.Play(petModel.Hit);
-                state.OnEnd = playIdle ??= PlayIdle;
+                state.OnEnd = playIdle;
             }
             return;
         }
@@ -109,7 +112,7 @@ public sealed class Gate : Component
         }
         petModel.AnimationPlayer.Play(petModel.Die);
         World.Tweens.Kill(petModel.SceneObject);
-        petModel.Transform.MoveTo(petModel.Transform.Forward * -5, 0.5f).SetRelative().OnComplete(burst ??= Burst);
+        petModel.Transform.MoveTo(petModel.Transform.Forward * -5, 0.5f).SetRelative().OnComplete(burst);
     }
 
     private void PlayIdle()

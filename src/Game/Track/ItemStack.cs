@@ -84,7 +84,7 @@ public sealed class ItemStack : Component
 
     private Item SpawnCopy(ItemType type)
     {
-        var t = ZelkPoolManager.SpawnObject(type.ToString());
+        var t = ZelkPoolManager.SpawnObject(ItemTypeNames.Of(type));
         var item = t.SceneObject.GetComponent<Item>()!;
         item.DisalbeCollision();
         t.Position = Transform.Position;

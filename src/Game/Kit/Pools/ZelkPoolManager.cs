@@ -17,7 +17,7 @@ public static class ZelkPoolManager
     public static string itemFxName = "";
 
     // Effects built for the pool return themselves; anything else gets one despawner per instance.
-    private static readonly ConditionalWeakTable<SceneObject, FxReturn> returns = new();
+    private static readonly ConditionalWeakTable<SceneObject, PoolReturn> returns = new();
 
     /// <summary>Spawns an effect and returns it to its pool <paramref name="autoDeactiveTime"/> real seconds later.</summary>
     public static Transform SpawnFx(string fxName, float autoDeactiveTime)
@@ -31,15 +31,23 @@ public static class ZelkPoolManager
             effect.ReturnAfter(pool, autoDeactiveTime);
             return fx.Transform;
         }
-        var back = returns.GetValue(fx, o => new FxReturn(o));
-        back.Pool = pool;
-        world.Sequences.Delay(null, autoDeactiveTime, back.Run, realTime: true);
+        ReturnAfter(pool, fx, autoDeactiveTime);
         return fx.Transform;
+    }
+
+    private static void ReturnAfter(ObjectPool pool, SceneObject o, float realSeconds)
+    {
+        var back = returns.GetValue(o, static x => new PoolReturn(x));
+        back.Pool = pool;
+        World.Current.Sequences.Delay(null, realSeconds, back.Run, realTime: true);
     }
 
     public static Transform SpawnObject(string objectName) => World.Current.Pools.Get(ObjectsPool).Spawn(objectName).Transform;
 
     public static void DeSpawnObject(Transform t) => World.Current.Pools.Get(ObjectsPool).Despawn(t.SceneObject);
+
+    /// <summary>Returns a run-track object <paramref name="realSeconds"/> later (ignored if it is no longer handed out by then).</summary>
+    public static void DeSpawnObject(Transform t, float realSeconds) => ReturnAfter(World.Current.Pools.Get(ObjectsPool), t.SceneObject, realSeconds);
 
     // The names are joined once, so a pick-up builds no string.
     private static readonly string[] impactNames = Enum.GetValues<ItemType>().Select(t => "FX_Impact" + t).ToArray();
@@ -58,11 +66,11 @@ public static class ZelkPoolManager
         return SpawnFx(itemFxName, autoDeactiveTime);
     }
 
-    private sealed class FxReturn
+    private sealed class PoolReturn
     {
         private readonly SceneObject fx;
 
-        public FxReturn(SceneObject fx)
+        public PoolReturn(SceneObject fx)
         {
             this.fx = fx;
             Run = Return;

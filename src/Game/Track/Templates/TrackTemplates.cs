@@ -34,7 +34,7 @@ public static class TrackTemplates
         Add(objects, RunBullet(), Bullets);
         foreach (var type in Enum.GetValues<ItemType>())
         {
-            var item = new SceneObject(type.ToString());
+            var item = new SceneObject(ItemTypeNames.Of(type));
             TrackPickups.Item(item, type);
             Add(objects, item, ItemsPerKind);
         }
