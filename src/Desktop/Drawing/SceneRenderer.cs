@@ -38,12 +38,13 @@ public sealed class SceneRenderer : IDisposable
     public void Draw(World world, Rectangle picture)
     {
         scene.Collect(world);
+        RenderTargets.BeginFrame();
         Camera? main = null;
         foreach (var cam in scene.Cameras)
         {
             if (cam.TargetTexture != null)
             {
-                DrawIntoTexture(cam);
+                if (RenderTargets.Wanted(cam.TargetTexture)) DrawIntoTexture(cam);
                 continue;
             }
             if (main == null || cam.SceneObject.CompareTag("MainCamera") && !main.SceneObject.CompareTag("MainCamera")) main = cam;
@@ -62,7 +63,7 @@ public sealed class SceneRenderer : IDisposable
 
     private void DrawIntoTexture(Camera cam)
     {
-        var rt = RenderTargets.Get(cam.TargetTexture!);
+        var rt = RenderTargets.BeginRender(cam.TargetTexture!);
         Raylib.BeginTextureMode(rt);
         var size = new Rectangle(0, 0, rt.Texture.Width, rt.Texture.Height);
         DrawView(new ViewSetup(cam, size, rt.Texture.Height), rt.Texture.Width);
@@ -124,8 +125,7 @@ public sealed class SceneRenderer : IDisposable
             if (!meshes.TryGet(r.Mesh, out var built, out var centre, out var radius) || !culler.MaySee(centre, radius)) return;
             if (keepOrder) batch.Flush();
             shader.SetSurface(DrawSpace.ToColor(m.Color), DrawSpace.ToVector(m.EmissionColor), m.Unlit);
-            // Code-built meshes may wind either way; draw both sides.
-            Rlgl.DisableBackfaceCulling();
+            if (r.Mesh.DoubleSided) Rlgl.DisableBackfaceCulling();
             Raylib.DrawMesh(built, shader.Material, DrawSpace.ModelMatrix(Matrix4x4.Identity));
             Rlgl.EnableBackfaceCulling();
             return;

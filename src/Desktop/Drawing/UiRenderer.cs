@@ -223,9 +223,9 @@ public sealed class UiRenderer : IDisposable
     private void DrawRaw(UiRawImage raw, in UiNode node, Rectangle box, float scale)
     {
         var color = Tinted(raw.Color, node);
-        if (raw.Texture == null || !RenderTargets.TryGet(raw.Texture, out var texture) || texture.Id == 0)
+        if (raw.Texture == null || !RenderTargets.TryShow(raw.Texture, out var texture))
         {
-            // Nothing rendered yet: a faint card keeps the layout readable.
+            // Nothing rendered for this frame yet: a faint card keeps the layout readable.
             panels!.DrawPanel(box, 24f * scale, Faded(UiPalette.White, 0.18f * color.A / 255f));
             return;
         }

@@ -15,6 +15,12 @@ public sealed class Mesh : ITemplateCopy
 
     public int[] Indices = Array.Empty<int>();
 
+    /// <summary>
+    /// Drawn from both sides (the default: code-built geometry may wind either way). Clear it for closed shapes
+    /// wound like the primitives, so their far sides cost nothing.
+    /// </summary>
+    public bool DoubleSided = true;
+
     /// <summary>Bumped on every change so hosts know to upload again.</summary>
     public int Version { get; private set; }
 

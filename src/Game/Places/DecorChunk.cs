@@ -40,7 +40,7 @@ internal sealed class DecorChunk
     private void Flush()
     {
         if (positions.Count == 0) return;
-        var mesh = new Mesh { Positions = positions.ToArray(), Normals = normals.ToArray(), Colors = colours.ToArray(), Indices = indices.ToArray() };
+        var mesh = new Mesh { Positions = positions.ToArray(), Normals = normals.ToArray(), Colors = colours.ToArray(), Indices = indices.ToArray(), DoubleSided = false };
         mesh.MarkChanged();
         done.Add(mesh);
         positions.Clear();
