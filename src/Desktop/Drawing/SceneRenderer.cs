@@ -123,6 +123,8 @@ public sealed class SceneRenderer : IDisposable
         if (r.Mesh != null)
         {
             if (!meshes.TryGet(r.Mesh, out var built, out var centre, out var radius) || !culler.MaySee(centre, radius)) return;
+            if (r.FarMesh != null && Vector3.Distance(DrawSpace.Mirror(centre), eye) - radius > r.FarDistance && meshes.TryGet(r.FarMesh, out var far, out _, out _))
+                built = far;
             if (keepOrder) batch.Flush();
             shader.SetSurface(DrawSpace.ToColor(m.Color), DrawSpace.ToVector(m.EmissionColor), m.Unlit);
             if (r.Mesh.DoubleSided) Rlgl.DisableBackfaceCulling();

@@ -15,4 +15,9 @@ public sealed class MeshRenderer : Component
 
     /// <summary>When set, drawn instead of <see cref="Shape"/>; its vertices are in world space.</summary>
     public Mesh? Mesh;
+
+    /// <summary>A coarser form of <see cref="Mesh"/>, drawn instead while the camera is farther than <see cref="FarDistance"/> from it.</summary>
+    public Mesh? FarMesh;
+
+    public float FarDistance = float.PositiveInfinity;
 }

@@ -3,35 +3,32 @@ using PetDash.Engine;
 
 namespace PetDash.Game;
 
-/// <summary>The shapes of one <see cref="DecorMesh"/> cell, merged into meshes small enough for 16-bit indices.</summary>
+/// <summary>
+/// The shapes of one <see cref="DecorMesh"/> cell, merged into meshes small enough for 16-bit indices, each with a
+/// coarse twin (every round shape at low detail) for when the camera is far.
+/// </summary>
 internal sealed class DecorChunk
 {
     // Below the 16-bit index limit, so every mesh uploads indexed.
     private const int MaxVertices = 60000;
 
-    private readonly List<Mesh> done = new();
-    private readonly List<Vector3> positions = new();
-    private readonly List<Vector3> normals = new();
-    private readonly List<Colour> colours = new();
-    private readonly List<int> indices = new();
+    private readonly List<(Mesh Near, Mesh Far)> done = new();
+    private readonly MergedShapes near = new();
+    private readonly MergedShapes far = new();
 
-    public void Add(Mesh src, in Matrix4x4 m, Colour colour)
+    public void Add(PrimitiveShape shape, MeshDetail detail, in Matrix4x4 m, Colour colour)
     {
-        if (positions.Count + src.Positions.Length > MaxVertices) Flush();
+        var src = PrimitiveMeshes.Get(shape, detail);
+        // The coarse twin never holds more vertices than the fine one, so both close together.
+        if (near.VertexCount + src.Positions.Length > MaxVertices) Flush();
         Matrix4x4.Invert(m, out var inverse);
         var normalMatrix = Matrix4x4.Transpose(inverse);
-        var first = positions.Count;
-        for (var i = 0; i < src.Positions.Length; i++)
-        {
-            positions.Add(Vector3.Transform(src.Positions[i], m));
-            normals.Add(Mathx.NormalizeSafe(Vector3.TransformNormal(src.Normals[i], normalMatrix)));
-            colours.Add(colour);
-        }
-        foreach (var index in src.Indices) indices.Add(first + index);
+        near.Add(src, m, normalMatrix, colour);
+        far.Add(PrimitiveMeshes.Get(shape, MeshDetail.Low), m, normalMatrix, colour);
     }
 
-    /// <summary>Every mesh gathered, the last one closed.</summary>
-    public List<Mesh> Finish()
+    /// <summary>Every mesh pair gathered, the last one closed.</summary>
+    public List<(Mesh Near, Mesh Far)> Finish()
     {
         Flush();
         return done;
@@ -39,13 +36,7 @@ internal sealed class DecorChunk
 
     private void Flush()
     {
-        if (positions.Count == 0) return;
-        var mesh = new Mesh { Positions = positions.ToArray(), Normals = normals.ToArray(), Colors = colours.ToArray(), Indices = indices.ToArray(), DoubleSided = false };
-        mesh.MarkChanged();
-        done.Add(mesh);
-        positions.Clear();
-        normals.Clear();
-        colours.Clear();
-        indices.Clear();
+        if (near.VertexCount == 0) return;
+        done.Add((near.ToMesh(), far.ToMesh()));
     }
 }

@@ -16,6 +16,9 @@ public sealed class DecorMesh(Matrix4x4 toWorld)
     /// <summary>Cell sides in metres, smallest first; a shape goes into the first whose side is at least its size.</summary>
     private static readonly float[] cellSides = { 16f, 64f };
 
+    /// <summary>Metres from the camera past which the coarse twin of a cell is drawn.</summary>
+    private const float FarDistance = 45f;
+
     private readonly Dictionary<(int Tier, int X, int Z), DecorChunk> cells = new();
     private readonly List<DecorChunk> order = new();
 
@@ -33,17 +36,18 @@ public sealed class DecorMesh(Matrix4x4 toWorld)
     public void Add(PrimitiveShape shape, Matrix4x4 local, Colour colour, MeshDetail detail = MeshDetail.Medium)
     {
         var m = local * toWorld;
-        CellFor(m).Add(PrimitiveMeshes.Get(shape, detail), m, colour);
+        CellFor(m).Add(shape, detail, m, colour);
     }
 
     /// <summary>Puts what was gathered under <paramref name="parent"/> as drawn children and starts empty again.</summary>
     public void AttachTo(SceneObject parent, string name)
     {
         foreach (var chunk in order)
-            foreach (var mesh in chunk.Finish())
+            foreach (var (near, far) in chunk.Finish())
             {
                 var o = parent.CreateChild(name);
-                o.AddComponent(new MeshRenderer { Mesh = mesh, Material = new Material(Colour.White), CastShadow = false });
+                var coarser = far.Positions.Length < near.Positions.Length;
+                o.AddComponent(new MeshRenderer { Mesh = near, FarMesh = coarser ? far : null, FarDistance = FarDistance, Material = new Material(Colour.White), CastShadow = false });
             }
         cells.Clear();
         order.Clear();

@@ -67,5 +67,9 @@ public class DecorMeshTests
         holder.GetComponentsInChildren(renderers);
         Assert.Equal(3, renderers.Count);
         Assert.All(renderers, r => Assert.Single(r.Mesh!.Colors.Distinct()));
+        // Round shapes get a coarse twin for the distance; a box is as coarse as it gets.
+        var spheres = renderers.First(r => r.Mesh!.Colors[0] == Colour.Red);
+        Assert.InRange(spheres.FarMesh!.Positions.Length, 1, spheres.Mesh!.Positions.Length - 1);
+        Assert.Null(renderers.First(r => r.Mesh!.Colors[0] == Colour.Green).FarMesh);
     }
 }
