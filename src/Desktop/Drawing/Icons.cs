@@ -3,35 +3,44 @@ using Raylib_cs;
 namespace PetDash.Desktop.Drawing;
 
 /// <summary>
-/// The named interface pictures, painted into textures once when the interface first draws. Names without
+/// The named interface pictures, painted into the interface atlas once when the interface first draws. Names without
 /// art (pet icons "pet_Name_2", avatars) draw as a badge in a colour of their own with their initial.
 /// </summary>
-public sealed class Icons : IDisposable
+public sealed class Icons
 {
     public const int TextureSize = 192;
 
-    private readonly Dictionary<string, Texture2D> textures = new(StringComparer.OrdinalIgnoreCase);
+    private readonly UiAtlas atlas;
+    private readonly Dictionary<string, Rectangle> places = new(StringComparer.OrdinalIgnoreCase);
+    private readonly Rectangle badge;
     private readonly Dictionary<string, Fallback> fallbacks = new(StringComparer.Ordinal);
 
     /// <summary>The picture of a name without art: the badge tinted by the name, with its initial.</summary>
     public readonly record struct Fallback(Color Color, char Initial, int Form);
 
-    public Icons()
+    public Icons(UiAtlas atlas)
     {
+        this.atlas = atlas;
         foreach (var (name, paint) in IconsArt.All)
         {
             var canvas = new IconsCanvas(TextureSize);
             paint(canvas);
-            textures[name] = canvas.ToTexture(name is "circle" or "ring" ? UiPalette.White : UiPalette.Ink);
+            var bleed = name is "circle" or "ring" ? UiPalette.White : UiPalette.Ink;
+            places[name] = atlas.AddArt(canvas.ToPixels(bleed), TextureSize, bleed);
         }
-        foreach (var (alias, name) in IconsArt.Aliases) textures[alias] = textures[name];
-        Badge = textures["badge"];
+        foreach (var (alias, name) in IconsArt.Aliases) places[alias] = places[name];
+        badge = places["badge"];
     }
 
-    public Texture2D Badge { get; }
+    public UiSprite Badge => new(atlas.Page, badge);
 
     /// <summary>The painted picture of a name, if it has art.</summary>
-    public bool TryGet(string name, out Texture2D texture) => textures.TryGetValue(name, out texture);
+    public bool TryGet(string name, out UiSprite sprite)
+    {
+        var found = places.TryGetValue(name, out var place);
+        sprite = new UiSprite(atlas.Page, place);
+        return found;
+    }
 
     /// <summary>How a name without art is shown; worked out once per name.</summary>
     public Fallback FallbackFor(string name)
@@ -52,13 +61,5 @@ public sealed class Icons : IDisposable
         foreach (var ch in core) hash = unchecked(hash * 31 + char.ToLowerInvariant(ch));
         var initial = core.Length > 0 ? char.ToUpperInvariant(core[0]) : '?';
         return new Fallback(UiPalette.Badges[(hash & 0x7fffffff) % UiPalette.Badges.Length], initial, form);
-    }
-
-    public void Dispose()
-    {
-        var unloaded = new HashSet<uint>();
-        foreach (var t in textures.Values)
-            if (unloaded.Add(t.Id)) Raylib.UnloadTexture(t);
-        textures.Clear();
     }
 }

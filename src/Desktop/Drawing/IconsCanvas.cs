@@ -1,12 +1,11 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace PetDash.Desktop.Drawing;
 
 /// <summary>
-/// A square picture painted layer by layer from signed-distance shapes, with smooth edges, then turned into a
-/// mipmapped texture. Painting happens once, at load.
+/// A square picture painted layer by layer from signed-distance shapes, with smooth edges, then handed to the
+/// interface atlas. Painting happens once, at load.
 /// </summary>
 public sealed class IconsCanvas
 {
@@ -63,10 +62,10 @@ public sealed class IconsCanvas
     }
 
     /// <summary>
-    /// Uploads the picture (straight alpha, as raylib blends) with mipmaps for smooth shrinking. Empty pixels
-    /// take the <paramref name="bleed"/> colour so shrunk edges do not darken.
+    /// The picture as RGBA bytes with straight alpha, as raylib blends. Empty pixels take the
+    /// <paramref name="bleed"/> colour so edges shrunk in mipmaps do not darken.
     /// </summary>
-    public unsafe Texture2D ToTexture(Color bleed)
+    public byte[] ToPixels(Color bleed)
     {
         var bytes = new byte[Size * Size * 4];
         for (var i = 0; i < pixels.Length; i++)
@@ -86,13 +85,6 @@ public sealed class IconsCanvas
             bytes[i * 4 + 2] = (byte)Math.Clamp(p.Z * k, 0, 255);
             bytes[i * 4 + 3] = (byte)Math.Clamp(a * 255f, 0, 255);
         }
-        var image = Raylib.GenImageColor(Size, Size, Color.Blank);
-        Marshal.Copy(bytes, 0, (nint)image.Data, bytes.Length);
-        var texture = Raylib.LoadTextureFromImage(image);
-        Raylib.UnloadImage(image);
-        Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-        return texture;
+        return bytes;
     }
 }

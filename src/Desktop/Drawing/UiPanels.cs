@@ -4,8 +4,8 @@ using static PetDash.Desktop.Drawing.IconsSdf;
 
 namespace PetDash.Desktop.Drawing;
 
-/// <summary>Rounded panels and their soft shadows, drawn as nine stretched slices of two small textures.</summary>
-public sealed class UiPanels : IDisposable
+/// <summary>Rounded panels and their soft shadows, drawn as nine stretched slices of two pictures in the interface atlas.</summary>
+public sealed class UiPanels
 {
     private const int Size = 160;
     private const float PanelRadius = 64f;
@@ -14,23 +14,29 @@ public sealed class UiPanels : IDisposable
     private const float ShadowBlur = 44f;
     private const float ShadowBorder = 76f;
 
-    public UiPanels()
-    {
-        var panel = new IconsCanvas(Size);
-        var half = 0.5f - 2f / Size;
-        panel.Paint(Box(0.5f, 0.5f, half, half, PanelRadius / Size), UiPalette.White);
-        Panel = panel.ToTexture(UiPalette.White);
+    private readonly UiAtlas atlas;
+    private readonly Rectangle panel;
+    private readonly Rectangle shadow;
 
-        var shadow = new IconsCanvas(Size);
+    public UiPanels(UiAtlas atlas)
+    {
+        this.atlas = atlas;
+        var face = new IconsCanvas(Size);
+        var half = 0.5f - 2f / Size;
+        face.Paint(Box(0.5f, 0.5f, half, half, PanelRadius / Size), UiPalette.White);
+        panel = atlas.AddArt(face.ToPixels(UiPalette.White), Size, UiPalette.White);
+
+        var soft = new IconsCanvas(Size);
         var core = 0.5f - ShadowCore / Size;
-        shadow.PaintSoft(Box(0.5f, 0.5f, core, core, 16f / Size), UiPalette.White, ShadowBlur / Size);
-        Shadow = shadow.ToTexture(UiPalette.White);
+        soft.PaintSoft(Box(0.5f, 0.5f, core, core, 16f / Size), UiPalette.White, ShadowBlur / Size);
+        shadow = atlas.AddArt(soft.ToPixels(UiPalette.White), Size, UiPalette.White);
     }
 
-    /// <summary>The white rounded-rectangle texture (for tinting and radial fills).</summary>
-    public Texture2D Panel { get; }
+    /// <summary>The white rounded rectangle (for tinting and radial fills).</summary>
+    public UiSprite Panel => new(atlas.Page, panel);
 
-    public Texture2D Shadow { get; }
+    /// <summary>A patch of the panel's solid middle: plain rectangles drawn from it stay in the atlas's batch.</summary>
+    public UiSprite White => new(atlas.Page, new Rectangle(panel.X + Size * 0.5f - 2, panel.Y + Size * 0.5f - 2, 4, 4));
 
     /// <summary>A rounded rectangle with corners of <paramref name="radius"/> pixels.</summary>
     public void DrawPanel(Rectangle dest, float radius, Color tint)
@@ -52,7 +58,7 @@ public sealed class UiPanels : IDisposable
         var r = new Rectangle(dest.X - grow, dest.Y - grow, dest.Width + 2 * grow, dest.Height + 2 * grow);
         var d = ShadowBorder * k;
         var hidden = cover is { } c && Covers(c, coverRadius, Inner(r, MathF.Min(d, MathF.Min(r.Width, r.Height) * 0.5f)));
-        NineSlice(Shadow, ShadowBorder, r, d, tint, skipMiddle: hidden);
+        NineSlice(new UiSprite(atlas.Page, shadow), ShadowBorder, r, d, tint, skipMiddle: hidden);
     }
 
     private static Rectangle Inner(Rectangle r, float by) => new(r.X + by, r.Y + by, r.Width - 2 * by, r.Height - 2 * by);
@@ -69,10 +75,10 @@ public sealed class UiPanels : IDisposable
         return ox * ox + oy * oy <= radius * radius;
     }
 
-    private static void NineSlice(Texture2D t, float border, Rectangle dest, float destBorder, Color tint, bool skipMiddle = false)
+    private static void NineSlice(UiSprite sprite, float border, Rectangle dest, float destBorder, Color tint, bool skipMiddle = false)
     {
         var d = MathF.Min(destBorder, MathF.Min(dest.Width, dest.Height) * 0.5f);
-        var s = (float)t.Width;
+        var s = sprite.Source.Width;
         ReadOnlySpan<float> sx = stackalloc float[] { 0, border, s - border, s };
         ReadOnlySpan<float> dx = stackalloc float[] { dest.X, dest.X + d, dest.X + dest.Width - d, dest.X + dest.Width };
         ReadOnlySpan<float> dy = stackalloc float[] { dest.Y, dest.Y + d, dest.Y + dest.Height - d, dest.Y + dest.Height };
@@ -82,14 +88,8 @@ public sealed class UiPanels : IDisposable
                 var w = dx[col + 1] - dx[col];
                 var h = dy[row + 1] - dy[row];
                 if (w <= 0.01f || h <= 0.01f || skipMiddle && row == 1 && col == 1) continue;
-                var src = new Rectangle(sx[col], sx[row], sx[col + 1] - sx[col], sx[row + 1] - sx[row]);
-                Raylib.DrawTexturePro(t, src, new Rectangle(dx[col], dy[row], w, h), Vector2.Zero, 0, tint);
+                var src = new Rectangle(sprite.Source.X + sx[col], sprite.Source.Y + sx[row], sx[col + 1] - sx[col], sx[row + 1] - sx[row]);
+                Raylib.DrawTexturePro(sprite.Texture, src, new Rectangle(dx[col], dy[row], w, h), Vector2.Zero, 0, tint);
             }
-    }
-
-    public void Dispose()
-    {
-        Raylib.UnloadTexture(Panel);
-        Raylib.UnloadTexture(Shadow);
     }
 }

@@ -15,6 +15,7 @@ public sealed class UiRenderer : IDisposable
     private const float ShadowBlur = 16f;
     private const float ShadowDrop = 8f;
 
+    private UiAtlas? atlas;
     private Icons? icons;
     private UiPanels? panels;
     private FontCache? fonts;
@@ -36,11 +37,13 @@ public sealed class UiRenderer : IDisposable
 
     private void EnsureLoaded()
     {
-        if (icons != null) return;
+        if (atlas != null) return;
+        atlas = new UiAtlas();
+        icons = new Icons(atlas);
+        panels = new UiPanels(atlas);
+        atlas.FinishArt();
         fonts = new FontCache();
         texts = new UiTextDrawer(fonts);
-        panels = new UiPanels();
-        icons = new Icons();
     }
 
     private void DrawNode(in UiNode node)
@@ -102,9 +105,9 @@ public sealed class UiRenderer : IDisposable
             var radius = (image.CornerRadius > 0 ? image.CornerRadius : 36f) * scale;
             DrawPanelImage(image, node, box, radius, scale, color, fill, turned, button: true);
         }
-        else if (icons!.TryGet(sprite, out var texture))
+        else if (icons!.TryGet(sprite, out var picture))
         {
-            DrawIcon(image, texture, Fit(image, box), scale, color, fill);
+            DrawIcon(image, picture, Fit(image, box), scale, color, fill);
         }
         else
         {
@@ -118,8 +121,8 @@ public sealed class UiRenderer : IDisposable
         if (clipped) BeginClip(image, box, fill, turned);
         if (image.FillMethod == FillMethod.Radial360 && fill < 1f)
         {
-            var source = new Rectangle(0, 0, panels!.Panel.Width, panels.Panel.Height);
-            UiFillDrawer.Radial(panels.Panel, source, box, fill, image.FillOrigin, image.FillClockwise, color);
+            var p = panels!.Panel;
+            UiFillDrawer.Radial(p.Texture, p.Source, box, fill, image.FillOrigin, image.FillClockwise, color);
             return;
         }
         if (image.Shadow)
@@ -132,7 +135,8 @@ public sealed class UiRenderer : IDisposable
         if (ow > 0.3f) panels!.DrawPanel(Grow(box, ow), radius + ow, Tinted(image.OutlineColor, node));
         if (radius < 0.5f && !button)
         {
-            Raylib.DrawRectangleRec(box, color);
+            var white = panels!.White;
+            Raylib.DrawTexturePro(white.Texture, white.Source, box, Vector2.Zero, 0, color);
         }
         else if (button)
         {
@@ -159,9 +163,10 @@ public sealed class UiRenderer : IDisposable
         panels.DrawPanel(gloss, MathF.Max(radius - inset, 1f), Faded(UiPalette.White, 0.22f * color.A / 255f));
     }
 
-    private void DrawIcon(UiImage image, Texture2D texture, Rectangle box, float scale, Color color, float fill)
+    private void DrawIcon(UiImage image, UiSprite sprite, Rectangle box, float scale, Color color, float fill)
     {
-        var source = new Rectangle(0, 0, texture.Width, texture.Height);
+        var texture = sprite.Texture;
+        var source = sprite.Source;
         if (image.Shadow)
             Raylib.DrawTexturePro(texture, source, Offset(box, 0, 5f * scale), Vector2.Zero, 0, Faded(UiPalette.Shadow, 0.25f * color.A / 255f));
         if (fill >= 1f)
@@ -251,8 +256,8 @@ public sealed class UiRenderer : IDisposable
         DrawCentred(disc, knob, r * 0.55f, Faded(UiPalette.White, 0.95f * a));
     }
 
-    private static void DrawCentred(Texture2D t, Vector2 centre, float radius, Color tint) =>
-        Raylib.DrawTexturePro(t, new Rectangle(0, 0, t.Width, t.Height), new Rectangle(centre.X - radius, centre.Y - radius, radius * 2, radius * 2), Vector2.Zero, 0, tint);
+    private static void DrawCentred(UiSprite s, Vector2 centre, float radius, Color tint) =>
+        Raylib.DrawTexturePro(s.Texture, s.Source, new Rectangle(centre.X - radius, centre.Y - radius, radius * 2, radius * 2), Vector2.Zero, 0, tint);
 
     /// <summary>Horizontal and vertical fills of panels clip to the shown part (turns are not followed).</summary>
     private void BeginClip(UiImage image, Rectangle box, float fill, bool turned)
@@ -345,8 +350,7 @@ public sealed class UiRenderer : IDisposable
 
     public void Dispose()
     {
-        icons?.Dispose();
-        panels?.Dispose();
         fonts?.Dispose();
+        atlas?.Dispose();
     }
 }
