@@ -4,64 +4,109 @@ using Raylib_cs;
 namespace PetDash.Desktop.Drawing;
 
 /// <summary>
-/// The interface's TrueType fonts, regular and bold, loaded at each pixel size they are drawn at. The files are
-/// found through fontconfig or the usual font folders; without them raylib's built-in font stands in, so a
-/// missing font never stops the game.
+/// The interface's TrueType fonts, regular and bold, at each pixel size they are drawn at, their glyphs in one
+/// atlas. The files are found through fontconfig or the usual font folders; without them raylib's built-in font
+/// stands in, so a missing font never stops the game.
 /// </summary>
-public sealed unsafe class FontCache : IDisposable
+public sealed class FontCache : IDisposable
 {
+    private const int MinPixelSize = 2;
     private const int MaxPixelSize = 240;
+    private const int BuiltInSize = 10;
     private static readonly int[] codepoints = BuildCodepoints();
+    private static readonly HashSet<int> supported = new(codepoints);
     private static readonly string[] fallbackFolders = { "/usr/share/fonts", "/usr/local/share/fonts", "/Library/Fonts", "C:\\Windows\\Fonts" };
 
     private readonly Dictionary<int, FontFace> faces = new();
+    private readonly Dictionary<int, Font> sceneFonts = new();
+    private readonly UiAtlas atlas;
+    private readonly bool ownsAtlas;
     private readonly string? regularPath;
     private readonly string? boldPath;
+    private readonly GlyphSource? regular;
+    private readonly GlyphSource? bold;
     private FontFace? builtIn;
 
-    public FontCache()
+    /// <param name="atlas">Where glyphs are packed; without one the cache keeps an atlas of its own.</param>
+    public FontCache(UiAtlas? atlas = null)
     {
+        ownsAtlas = atlas == null;
+        this.atlas = atlas ?? new UiAtlas(pageSize: 1024);
         regularPath = Find("sans", "DejaVuSans.ttf", "LiberationSans-Regular.ttf", "arial.ttf", "Arial.ttf");
         boldPath = Find("sans:bold", "DejaVuSans-Bold.ttf", "LiberationSans-Bold.ttf", "arialbd.ttf", "Arial Bold.ttf") ?? regularPath;
+        regular = Load(regularPath);
+        bold = boldPath == regularPath ? regular : Load(boldPath) ?? regular;
     }
 
     /// <summary>True when a TrueType file was found (else the built-in font draws everything).</summary>
-    public bool HasTrueType => regularPath != null;
+    public bool HasTrueType => regular != null;
+
+    /// <summary>True for the characters faces have glyphs for; others are drawn as "?".</summary>
+    public static bool Supports(int codepoint) => supported.Contains(codepoint);
 
     /// <summary>
-    /// The face for a pixel size, loaded on first use. Sizes are grouped (finer when small) so a label that
-    /// grows and shrinks in a tween reuses a few faces instead of loading one per frame.
+    /// The face for a pixel size, made on first use. Sizes are grouped (finer when small) so a label that grows
+    /// and shrinks in a tween reuses a few faces, and a group's face is never larger than the size asked for:
+    /// glyphs are only ever drawn at their own size or enlarged, which the atlas needs (it keeps no smaller
+    /// copies of them).
     /// </summary>
     public FontFace Get(float pixelSize, bool bold)
     {
-        var path = bold ? boldPath : regularPath;
-        var size = Math.Clamp(Bucket(pixelSize), 6, MaxPixelSize);
-        if (path == null) return builtIn ??= new FontFace(Raylib.GetFontDefault(), owned: false);
+        var source = bold ? this.bold : regular;
+        if (source == null) return builtIn ??= new FontFace(atlas, new BuiltInGlyphs(), BuiltInSize);
+        var size = Math.Clamp(Bucket(pixelSize), MinPixelSize, MaxPixelSize);
         var key = size * 2 + (bold ? 1 : 0);
         if (faces.TryGetValue(key, out var face)) return face;
-        // Draw what is queued first: the new atlas must not land in the middle of a batch.
-        Rlgl.DrawRenderBatchActive();
-        var font = Raylib.LoadFontEx(path, size, codepoints, codepoints.Length);
-        if (font.GlyphCount == 0 || font.Texture.Id == 0) face = builtIn ??= new FontFace(Raylib.GetFontDefault(), owned: false);
-        else
-        {
-            Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-            face = new FontFace(font, owned: true);
-        }
+        face = new FontFace(atlas, source, size);
         faces[key] = face;
         return face;
     }
 
-    public void Dispose()
+    /// <summary>
+    /// A whole raylib font with a texture of its own, for letters laid in the scene where they shrink with
+    /// distance (the atlas's glyphs must not shrink). Loaded once per size; the cache unloads it.
+    /// </summary>
+    public Font SceneFont(int pixelSize, bool bold)
     {
-        foreach (var f in faces.Values) f.Dispose();
-        faces.Clear();
+        var path = bold ? boldPath : regularPath;
+        if (path == null) return Raylib.GetFontDefault();
+        var key = pixelSize * 2 + (bold ? 1 : 0);
+        if (sceneFonts.TryGetValue(key, out var font)) return font;
+        // Draw what is queued first: the new texture must not land in the middle of a batch.
+        Rlgl.DrawRenderBatchActive();
+        font = Raylib.LoadFontEx(path, pixelSize, codepoints, codepoints.Length);
+        if (font.GlyphCount == 0 || font.Texture.Id == 0) return Raylib.GetFontDefault();
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        sceneFonts[key] = font;
+        return font;
     }
 
+    public void Dispose()
+    {
+        foreach (var f in sceneFonts.Values) Raylib.UnloadFont(f);
+        sceneFonts.Clear();
+        faces.Clear();
+        if (ownsAtlas) atlas.Dispose();
+    }
+
+    /// <summary>The largest size of the group <paramref name="px"/> falls in that is not above it.</summary>
     private static int Bucket(float px)
     {
-        var step = px <= 16 ? 1 : px <= 48 ? 2 : px <= 96 ? 4 : 8;
-        return (int)MathF.Round(px / step) * step;
+        var step = px < 32 ? 1 : px < 64 ? 2 : px < 128 ? 4 : 8;
+        return (int)MathF.Floor(px / step) * step;
+    }
+
+    private static GlyphSource? Load(string? path)
+    {
+        if (path == null) return null;
+        try
+        {
+            return new TrueTypeGlyphs(File.ReadAllBytes(path));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
     }
 
     private static string? Find(string pattern, params string[] names)

@@ -1,40 +1,57 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace PetDash.Desktop.Drawing;
 
-/// <summary>One loaded font at one size, with a fast codepoint-to-glyph lookup and allocation-free drawing.</summary>
-public sealed unsafe class FontFace : IDisposable
+/// <summary>
+/// One font at one size. Glyphs are rasterised the first time they are needed and packed into the interface
+/// atlas, so a run of text is drawn from one texture. <see cref="Outlined"/> gives a sibling whose glyphs are
+/// these grown by a disc: drawing it under the text makes an outline in one pass.
+/// </summary>
+public sealed class FontFace
 {
-    private readonly int[] ascii = new int[128];
-    private readonly Dictionary<int, int> others = new();
-    private readonly bool owned;
-    private readonly int fallbackGlyph;
+    /// <summary>Empty pixels kept around each glyph so filtering at its quad's edge finds nothing of a neighbour.</summary>
+    private const int Border = 2;
 
-    public FontFace(Font font, bool owned)
+    private readonly UiAtlas atlas;
+    private readonly GlyphSource? source;
+    private readonly FontFace? plain;
+    private readonly float radius;
+    private readonly Entry[] ascii = new Entry[128];
+    private readonly Dictionary<int, Entry> others = new();
+    private readonly Dictionary<int, FontFace> outlines = new();
+
+    public FontFace(UiAtlas atlas, GlyphSource source, int baseSize)
     {
-        Font = font;
-        this.owned = owned;
-        Array.Fill(ascii, -1);
-        for (var i = 0; i < font.GlyphCount; i++)
-        {
-            var cp = font.Glyphs[i].Value;
-            if (cp >= 0 && cp < 128) ascii[cp] = i;
-            else others[cp] = i;
-        }
-        fallbackGlyph = ascii['?'] >= 0 ? ascii['?'] : 0;
+        this.atlas = atlas;
+        this.source = source;
+        BaseSize = baseSize;
     }
 
-    public Font Font { get; }
+    private FontFace(FontFace plain, float radius)
+    {
+        atlas = plain.atlas;
+        this.plain = plain;
+        this.radius = radius;
+        BaseSize = plain.BaseSize;
+    }
+
+    /// <summary>The pixel size the glyphs were rasterised at; drawn larger they are stretched.</summary>
+    public int BaseSize { get; }
+
+    /// <summary>The glyphs grown by <paramref name="halfPixels"/> halves of a face pixel, made on first use.</summary>
+    public FontFace Outlined(int halfPixels)
+    {
+        if (plain != null) return plain.Outlined(halfPixels);
+        if (outlines.TryGetValue(halfPixels, out var face)) return face;
+        face = new FontFace(this, halfPixels * 0.5f);
+        outlines[halfPixels] = face;
+        return face;
+    }
 
     /// <summary>Horizontal advance of one character at a pixel size.</summary>
-    public float Advance(char c, float pixelSize)
-    {
-        var i = Glyph(c);
-        var g = Font.Glyphs[i];
-        var w = g.AdvanceX != 0 ? g.AdvanceX : Font.Recs[i].Width;
-        return w * pixelSize / Font.BaseSize + Spacing(pixelSize);
-    }
+    public float Advance(char c, float pixelSize) => Find(c).Advance * pixelSize / BaseSize + Spacing(pixelSize);
 
     public float Measure(string text, int start, int length, float pixelSize)
     {
@@ -46,35 +63,64 @@ public sealed unsafe class FontFace : IDisposable
     /// <summary>Draws a run of characters with its top-left corner at <paramref name="position"/> (window pixels).</summary>
     public void Draw(string text, int start, int length, Vector2 position, float pixelSize, Color tint)
     {
-        var scale = pixelSize / Font.BaseSize;
-        var pad = Font.GlyphPadding;
+        var scale = pixelSize / BaseSize;
         var x = position.X;
         for (var i = start; i < start + length; i++)
         {
-            var c = text[i];
-            var gi = Glyph(c);
-            var g = Font.Glyphs[gi];
-            if (c != ' ' && c != '\t')
+            ref var e = ref Find(text[i]);
+            var src = e.Sprite.Source;
+            if (src.Width > 0)
             {
-                var r = Font.Recs[gi];
-                var src = new Rectangle(r.X - pad, r.Y - pad, r.Width + 2 * pad, r.Height + 2 * pad);
-                var dst = new Rectangle(x + (g.OffsetX - pad) * scale, position.Y + (g.OffsetY - pad) * scale, src.Width * scale, src.Height * scale);
-                Raylib.DrawTexturePro(Font.Texture, src, dst, Vector2.Zero, 0, tint);
+                var dst = new Rectangle(x + e.X * scale, position.Y + e.Y * scale, src.Width * scale, src.Height * scale);
+                Raylib.DrawTexturePro(e.Sprite.Texture, src, dst, Vector2.Zero, 0, tint);
             }
-            x += (g.AdvanceX != 0 ? g.AdvanceX : Font.Recs[gi].Width) * scale + Spacing(pixelSize);
+            x += e.Advance * scale + Spacing(pixelSize);
         }
     }
 
     private static float Spacing(float pixelSize) => pixelSize * 0.02f;
 
-    private int Glyph(char c)
+    private ref Entry Find(char c)
     {
-        if (c < 128) return ascii[c] >= 0 ? ascii[c] : fallbackGlyph;
-        return others.TryGetValue(c, out var i) ? i : fallbackGlyph;
+        if (c == '\t') c = ' ';
+        if (!FontCache.Supports(c)) c = '?';
+        ref var e = ref c < 128 ? ref ascii[c] : ref CollectionsMarshal.GetValueRefOrAddDefault(others, c, out _);
+        if (!e.Loaded) Load(c, ref e);
+        return ref e;
     }
 
-    public void Dispose()
+    private void Load(char c, ref Entry e)
     {
-        if (owned) Raylib.UnloadFont(Font);
+        var bitmap = plain != null ? plain.Find(c).Bitmap?.Dilated(radius) : source!.Load(c, BaseSize);
+        e.Loaded = true;
+        if (bitmap == null) return;
+        if (plain == null) e.Bitmap = bitmap;
+        e.Advance = bitmap.Advance;
+        e.X = bitmap.OffsetX - Border;
+        e.Y = bitmap.OffsetY - Border;
+        if (!bitmap.IsEmpty()) e.Sprite = atlas.Add(Bordered(bitmap), bitmap.Width + 2 * Border, bitmap.Height + 2 * Border);
+    }
+
+    /// <summary>White pixels whose alpha is the glyph's coverage, so any tint colours them.</summary>
+    private static byte[] Bordered(GlyphBitmap g)
+    {
+        var w = g.Width + 2 * Border;
+        var rgba = new byte[w * (g.Height + 2 * Border) * 4];
+        for (var i = 0; i < rgba.Length; i += 4) rgba[i] = rgba[i + 1] = rgba[i + 2] = 255;
+        for (var y = 0; y < g.Height; y++)
+            for (var x = 0; x < g.Width; x++) rgba[((y + Border) * w + x + Border) * 4 + 3] = g.Coverage[y * g.Width + x];
+        return rgba;
+    }
+
+    private struct Entry
+    {
+        public bool Loaded;
+        public UiSprite Sprite;
+        public float X;
+        public float Y;
+        public float Advance;
+
+        /// <summary>Kept on plain faces: outlined siblings grow their glyphs from it.</summary>
+        public GlyphBitmap? Bitmap;
     }
 }

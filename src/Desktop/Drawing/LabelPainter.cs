@@ -14,19 +14,15 @@ public sealed class LabelPainter : IDisposable
     public const float ReferenceHeight = 1920f;
 
     /// <summary>Pixel size of the face that letters in the scene are cut from.</summary>
-    private const float WorldFacePixels = 64f;
-
-    private static readonly Vector2[] outlineDirections =
-    {
-        new(-1, 0), new(1, 0), new(0, -1), new(0, 1),
-        new(-0.7f, -0.7f), new(0.7f, -0.7f), new(-0.7f, 0.7f), new(0.7f, 0.7f),
-    };
+    private const int WorldFacePixels = 64;
 
     private readonly List<(float Depth, int Index)> order = new(32);
     private readonly Comparison<(float Depth, int Index)> farFirst = (a, b) => b.Depth.CompareTo(a.Depth);
     private readonly FontCache fonts = new();
 
-    private Font Font => fonts.Get(WorldFacePixels, bold: true).Font;
+    private Font? sceneFont;
+
+    private Font Font => sceneFont ??= fonts.SceneFont(WorldFacePixels, bold: true);
 
     public void Draw(List<SceneCollector.LabelItem> labels, in ViewSetup view)
     {
@@ -140,11 +136,7 @@ public sealed class LabelPainter : IDisposable
         var face = fonts.Get(size, bold: true);
         var width = face.Measure(text, 0, text.Length, size);
         var at = new Vector2(MathF.Round(centre.X - width * 0.5f), MathF.Round(centre.Y - size * 0.5f));
-        if (outline.A > 0)
-        {
-            var o = MathF.Max(1f, MathF.Round(size / 14f));
-            foreach (var d in outlineDirections) face.Draw(text, 0, text.Length, at + d * o, size, outline);
-        }
+        if (outline.A > 0) face.Outlined(UiTextDrawer.OutlineRadius(MathF.Max(1f, MathF.Round(size / 14f)), size, face)).Draw(text, 0, text.Length, at, size, outline);
         face.Draw(text, 0, text.Length, at, size, color);
     }
 

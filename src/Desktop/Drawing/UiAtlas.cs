@@ -57,8 +57,14 @@ public sealed class UiAtlas : IDisposable
     public unsafe void FinishArt()
     {
         if (pages.Count > 0) return;
+        if (art == null)
+        {
+            pages.Add(NewPage());
+            packer = new ShelfPacker(pageSize, pageSize);
+            return;
+        }
         var image = Raylib.GenImageColor(pageSize, pageSize, Color.Blank);
-        if (art != null) Marshal.Copy(art, 0, (nint)image.Data, art.Length);
+        Marshal.Copy(art, 0, (nint)image.Data, art.Length);
         var texture = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
         Raylib.GenTextureMipmaps(ref texture);

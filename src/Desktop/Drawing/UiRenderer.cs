@@ -42,7 +42,7 @@ public sealed class UiRenderer : IDisposable
         icons = new Icons(atlas);
         panels = new UiPanels(atlas);
         atlas.FinishArt();
-        fonts = new FontCache();
+        fonts = new FontCache(atlas);
         texts = new UiTextDrawer(fonts);
     }
 
@@ -198,11 +198,7 @@ public sealed class UiRenderer : IDisposable
         var at = new Vector2(box.X + (box.Width - width) * 0.5f, box.Y + (box.Height - px) * 0.5f - px * 0.04f);
         var white = Faded(UiPalette.White, color.A / 255f);
         var ink = Faded(UiPalette.Ink, color.A / 255f);
-        for (var i = 0; i < 8; i++)
-        {
-            var a = i * MathF.PI / 4;
-            face.Draw(s, 0, 1, at + new Vector2(MathF.Cos(a), MathF.Sin(a)) * MathF.Max(px * 0.06f, 1f), px, ink);
-        }
+        face.Outlined(UiTextDrawer.OutlineRadius(MathF.Max(px * 0.06f, 1f), px, face)).Draw(s, 0, 1, at, px, ink);
         face.Draw(s, 0, 1, at, px, white);
         // Pips are textured quads like everything else, which keeps raylib's batch in drawing order.
         icons.TryGet("circle", out var disc);

@@ -8,7 +8,7 @@ namespace PetDash.Desktop.Drawing;
 public sealed class UiTextDrawer
 {
     private const float LineSpacing = 1.16f;
-    private static readonly Vector2[] outlineDirections = BuildDirections();
+    private const int MaxOutline = 32;
 
     private readonly FontCache fonts;
     private readonly List<(int Start, int Length)> lines = new();
@@ -33,7 +33,9 @@ public sealed class UiTextDrawer
             _ => box.Y + box.Height - total,
         };
         var ow = label.OutlineWidth * scale;
-        for (var pass = ow >= 0.5f && outline.A > 0 ? 0 : 1; pass < 2; pass++)
+        // The outline is one pass of the face's grown glyphs, its width in half face pixels.
+        var ring = ow >= 0.5f && outline.A > 0 ? face.Outlined(OutlineRadius(ow, px, face)) : null;
+        for (var pass = ring != null ? 0 : 1; pass < 2; pass++)
             for (var li = 0; li < lines.Count; li++)
             {
                 var (start, length) = lines[li];
@@ -45,9 +47,7 @@ public sealed class UiTextDrawer
                     _ => box.X + box.Width - width,
                 };
                 var at = new Vector2(x, top + li * lineHeight);
-                if (pass == 0)
-                    foreach (var d in outlineDirections) face.Draw(text, start, length, at + d * ow, px, outline);
-                else face.Draw(text, start, length, at, px, fill);
+                (pass == 0 ? ring! : face).Draw(text, start, length, at, px, pass == 0 ? outline : fill);
             }
     }
 
@@ -85,10 +85,7 @@ public sealed class UiTextDrawer
     private static int Vertical(UiTextAlignment a) => (int)a / 3;
     private static int Horizontal(UiTextAlignment a) => (int)a % 3;
 
-    private static Vector2[] BuildDirections()
-    {
-        var d = new Vector2[8];
-        for (var i = 0; i < d.Length; i++) d[i] = new Vector2(MathF.Cos(i * MathF.Tau / d.Length), MathF.Sin(i * MathF.Tau / d.Length));
-        return d;
-    }
+    /// <summary>An outline of <paramref name="width"/> window pixels in half pixels of a face drawn at <paramref name="px"/>.</summary>
+    public static int OutlineRadius(float width, float px, FontFace face) =>
+        Math.Clamp((int)MathF.Round(width * 2f * face.BaseSize / px, MidpointRounding.AwayFromZero), 1, MaxOutline);
 }

@@ -1,0 +1,32 @@
+using Raylib_cs;
+
+namespace PetDash.Desktop.Drawing;
+
+/// <summary>Glyphs rasterised from a TrueType file held in memory.</summary>
+public sealed unsafe class TrueTypeGlyphs : GlyphSource
+{
+    private readonly byte[] file;
+
+    public TrueTypeGlyphs(byte[] file) => this.file = file;
+
+    public override GlyphBitmap? Load(int codepoint, int pixelSize)
+    {
+        GlyphInfo* glyphs;
+        fixed (byte* data = file) glyphs = Raylib.LoadFontData(data, file.Length, pixelSize, &codepoint, 1, FontType.Default);
+        if (glyphs == null) return null;
+        try
+        {
+            var g = glyphs[0];
+            var w = g.Image.Data == null ? 0 : g.Image.Width;
+            var h = g.Image.Data == null ? 0 : g.Image.Height;
+            var coverage = new byte[w * h];
+            // Raylib rasterises plain fonts one byte per pixel.
+            if (w * h > 0) new ReadOnlySpan<byte>(g.Image.Data, w * h).CopyTo(coverage);
+            return new GlyphBitmap(coverage, w, h, g.OffsetX, g.OffsetY, g.AdvanceX != 0 ? g.AdvanceX : w);
+        }
+        finally
+        {
+            Raylib.UnloadFontData(glyphs, 1);
+        }
+    }
+}
