@@ -11,19 +11,21 @@ namespace PetDash.Engine;
 internal sealed class TriggerContacts
 {
     private const int FirstIds = 64;
+    // Sized for a run's busiest moments (a burst of pick-ups around the player), so they do not grow in play.
+    private const int Pairs = 128;
 
     private readonly World world;
     private readonly PhysicsWorld physics;
     private readonly List<TriggerVolume> order = new();
     // As large as the id table, so freeing an id (a volume switched off in play) never grows it.
     private readonly Stack<int> freeIds = new(FirstIds);
-    private readonly List<Contact> exits = new();
-    private readonly List<Contact> enters = new();
+    private readonly List<Contact> exits = new(Pairs);
+    private readonly List<Contact> enters = new(Pairs);
     // Sized for a gate's volume switched off while bullets still touch it.
     private readonly List<long> dropped = new(32);
     private TriggerVolume?[] byId = new TriggerVolume?[FirstIds];
-    private HashSet<long> touching = new();
-    private HashSet<long> nextTouching = new();
+    private HashSet<long> touching = new(Pairs);
+    private HashSet<long> nextTouching = new(Pairs);
     private int nextId;
     private int serial;
     private int axis;

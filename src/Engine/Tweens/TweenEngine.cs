@@ -14,12 +14,23 @@ namespace PetDash.Engine;
 /// </summary>
 public sealed class TweenEngine
 {
+    // Transform tweens made up front: a gate's burst moves a dozen things at once, and the first burst should
+    // not have to make them. Room for a busy scene's tweens, so starting them does not grow the lists either.
+    private const int ReadyTransformTweens = 32;
+    private const int Room = 128;
+
     private readonly World world;
-    private readonly List<Tween> running = new();
-    private readonly List<Tween> dead = new();
+    private readonly List<Tween> running = new(Room);
+    private readonly List<Tween> dead = new(Room);
     private readonly Dictionary<Type, Stack<Tween>> pools = new();
 
-    internal TweenEngine(World world) => this.world = world;
+    internal TweenEngine(World world)
+    {
+        this.world = world;
+        var ready = new Stack<Tween>(Room);
+        for (var i = 0; i < ReadyTransformTweens; i++) ready.Push(new ValueTween<Vector3, Vector3Math>());
+        pools[typeof(ValueTween<Vector3, Vector3Math>)] = ready;
+    }
 
     /// <summary>The ease a new tween gets unless it sets another.</summary>
     public Ease DefaultEase { get; set; } = Ease.OutQuad;

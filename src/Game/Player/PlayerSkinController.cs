@@ -17,4 +17,20 @@ public sealed class PlayerSkinController : Component
             if (match) CurrentModel = m;
         }
     }
+
+    /// <summary>
+    /// Creates a skin's model ahead of its first wearing (it is shown for no time at all) and makes its run
+    /// clip's state, so putting it on later, in the middle of a run, allocates nothing.
+    /// </summary>
+    public void Prepare(PlayerSkin skin)
+    {
+        foreach (var m in playerModels)
+        {
+            if (m.skin != skin || m.SceneObject.ActiveSelf) continue;
+            m.SceneObject.SetActive(true);
+            m.SceneObject.SetActive(false);
+            var clip = m.run ?? m.idle;
+            if (clip != null) m.Animation.Prepare(clip);
+        }
+    }
 }

@@ -23,6 +23,7 @@ public sealed class SkinGate : Component
             return;
         }
         LoadSkin(data);
+        Gameplay.Instance.Player.playerSkinController.Prepare(newSkin);
         if (!Profile.Instance.ShowedSkins.Contains(newSkin)) Profile.Instance.ShowedSkins.Add(newSkin);
     }
 
