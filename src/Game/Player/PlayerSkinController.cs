@@ -20,7 +20,7 @@ public sealed class PlayerSkinController : Component
 
     /// <summary>
     /// Creates a skin's model ahead of its first wearing (it is shown for no time at all) and makes its run
-    /// clip's state, so putting it on later, in the middle of a run, allocates nothing.
+    /// clip's state and its tween accessors (putting it on scales it), so a skin gate allocates nothing.
     /// </summary>
     public void Prepare(PlayerSkin skin)
     {
@@ -31,6 +31,7 @@ public sealed class PlayerSkinController : Component
             m.SceneObject.SetActive(false);
             var clip = m.run ?? m.idle;
             if (clip != null) m.Animation.Prepare(clip);
+            m.Transform.PrepareTweens();
         }
     }
 }
