@@ -17,15 +17,19 @@ public sealed class LitShader : IDisposable
         in vec3 vertexNormal;
         in vec4 vertexColor;
         #ifdef VERTEX_SURFACE
+        // Colour and surface are the same over a whole batched shape: not interpolating them saves setup work.
+        #define PER_SHAPE flat
         in vec4 vertexTangent;
-        out vec4 fragSurface;
+        flat out vec4 fragSurface;
+        #else
+        #define PER_SHAPE
         #endif
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
         out vec3 fragPosition;
         out vec3 fragNormal;
-        out vec4 fragColor;
+        PER_SHAPE out vec4 fragColor;
         void main()
         {
             fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
@@ -42,18 +46,19 @@ public sealed class LitShader : IDisposable
         #version 330
         in vec3 fragPosition;
         in vec3 fragNormal;
-        in vec4 fragColor;
-        uniform vec4 colDiffuse;
         #ifdef VERTEX_SURFACE
-        in vec4 fragSurface;
+        flat in vec4 fragColor;
+        flat in vec4 fragSurface;
         #define EMISSION fragSurface.rgb
         #define UNLIT fragSurface.w
         #else
+        in vec4 fragColor;
         uniform vec4 emission;
         uniform float unlit;
         #define EMISSION emission.rgb
         #define UNLIT unlit
         #endif
+        uniform vec4 colDiffuse;
         uniform vec3 lightDir;
         uniform vec3 lightColor;
         uniform vec3 ambientSky;
@@ -79,8 +84,16 @@ public sealed class LitShader : IDisposable
                 float wrap = max((dot(n, l) + 0.35) / 1.35, 0.0);
                 vec3 ambient = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
                 vec3 h = normalize(l + v);
-                float spec = pow(max(dot(n, h), 0.0), 40.0) * 0.22 * ndl;
-                float rim = pow(1.0 - max(dot(n, v), 0.0), 3.0) * 0.18;
+                // Powers by multiplying: pow() is costly on renderers that shade on the CPU.
+                float s1 = max(dot(n, h), 0.0);
+                float s2 = s1 * s1;
+                float s4 = s2 * s2;
+                float s8 = s4 * s4;
+                float s32 = s8 * s8;
+                s32 *= s32;
+                float spec = s32 * s8 * 0.22 * ndl;
+                float edge = 1.0 - max(dot(n, v), 0.0);
+                float rim = edge * edge * edge * 0.18;
                 col = base.rgb * (ambient + lightColor * mix(ndl, wrap, 0.5)) + lightColor * spec + ambientSky * rim;
             }
             col += EMISSION;

@@ -21,7 +21,9 @@ public sealed class SceneRenderer : IDisposable
     private readonly ParticlePainter particles = new();
     private readonly ShadowPainter shadows = new();
     private readonly List<(float Distance, int Index)> transparent = new(64);
+    private readonly List<(float Distance, int Index)> opaque = new(256);
     private readonly Comparison<(float Distance, int Index)> farFirst = (a, b) => b.Distance.CompareTo(a.Distance);
+    private readonly Comparison<(float Distance, int Index)> nearFirst = (a, b) => a.Distance.CompareTo(b.Distance);
 
     /// <summary>Pixels across (radius) below which a round shape is drawn coarser.</summary>
     private const float MediumBelowPixels = 40f;
@@ -81,6 +83,7 @@ public sealed class SceneRenderer : IDisposable
         shader.SetScene(lighting, view.Eye);
         batchShader.SetScene(lighting, view.Eye);
         transparent.Clear();
+        opaque.Clear();
         var items = scene.Meshes;
         for (var i = 0; i < items.Count; i++)
         {
@@ -88,14 +91,21 @@ public sealed class SceneRenderer : IDisposable
             if (!view.Camera.Sees(item.Renderer.SceneObject)) continue;
             if (item.Renderer.Mesh == null && !view.MaySee(item.World.Translation, BoundingRadius(item.World))) continue;
             var m = item.Renderer.Material;
+            var distance = Vector3.DistanceSquared(DrawSpace.Mirror(Centre(item)), view.Eye);
             if (m.Transparent || m.Color.A < 0.999f)
             {
-                if (m.Color.A > 0.004f) transparent.Add((Vector3.DistanceSquared(DrawSpace.Mirror(Centre(item)), view.Eye), i));
-                continue;
+                if (m.Color.A > 0.004f) transparent.Add((distance, i));
             }
-            DrawMesh(item);
+            else opaque.Add((distance, i));
         }
+        // Near to far, shapes (mostly near: runner, pet, pick-ups) before the big merged meshes: what is hidden
+        // then fails the depth test before it is shaded, and shading is most of a software renderer's work.
+        opaque.Sort(nearFirst);
+        foreach (var (_, index) in opaque)
+            if (items[index].Renderer.Mesh == null) DrawMesh(items[index]);
         batch.Flush();
+        foreach (var (_, index) in opaque)
+            if (items[index].Renderer.Mesh != null) DrawMesh(items[index]);
         shadows.Draw(scene.Figures, view);
         if (transparent.Count > 0)
         {

@@ -20,6 +20,8 @@ public sealed class FrameStats
     private int count;
     private long startBytes;
     private long endBytes;
+    private TimeSpan startCpu;
+    private TimeSpan endCpu;
 
     /// <param name="label">Prefix of the printed figures ("" for the showcase, "gate-burst " for the game).</param>
     public FrameStats(int warmupFrames = 720, int measureFrames = 900, string label = "")
@@ -42,12 +44,15 @@ public sealed class FrameStats
     {
         if (seen++ < WarmupFrames || Done)
         {
+            if (Done) return;
             startBytes = GC.GetAllocatedBytesForCurrentThread();
+            startCpu = Environment.CpuUsage.TotalTime;
             return;
         }
         for (var i = 0; i < pending.Length; i++) sectionMs[i][count] = pending[i];
         frameMs[count++] = milliseconds;
         endBytes = GC.GetAllocatedBytesForCurrentThread();
+        endCpu = Environment.CpuUsage.TotalTime;
     }
 
     public double Percentile(double p) => Percentile(frameMs, p);
@@ -69,6 +74,9 @@ public sealed class FrameStats
         to.WriteLine($"{label}frame-ms p95: {Percentile(0.95):0.00}");
         for (var i = 0; i < sectionNames.Length; i++)
             to.WriteLine($"  {sectionNames[i]}-ms p50 / p95: {Percentile(sectionMs[i], 0.5):0.00} / {Percentile(sectionMs[i], 0.95):0.00}");
+        // Processor time over all threads: a software renderer's own threads included, and far steadier than
+        // frame times on a busy machine.
+        to.WriteLine($"  cpu-ms/frame: {(count == 0 ? 0 : (endCpu - startCpu).TotalMilliseconds / count):0.00}");
         to.WriteLine($"{(label.Length == 0 ? "window " : label)}bytes/frame: {BytesPerFrame}");
     }
 }

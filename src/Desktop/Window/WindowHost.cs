@@ -44,9 +44,12 @@ public sealed class WindowHost
         if (session.Script != null) session.Script.ScreenshotRequested += scriptShots.Add;
 
         Raylib.SetTraceLogLevel(options.Dev ? TraceLogLevel.Info : TraceLogLevel.Warning);
+        // raylib carries on into OpenGL when the window system is missing, and crashes there.
+        if (!HasDisplay()) return CannotOpen();
         var msaa = options.Msaa ?? !GlInfo.IsSoftware(ProbeRenderer());
         Raylib.SetConfigFlags((msaa ? ConfigFlags.Msaa4xHint : 0) | ConfigFlags.ResizableWindow);
         Raylib.InitWindow(options.Width, options.Height, "PetDash");
+        if (!Raylib.IsWindowReady()) return CannotOpen();
         if (Stats != null) Console.WriteLine($"gl renderer: {GlInfo.Renderer() ?? "unknown"}, msaa {(msaa ? "4x" : "off")}");
         Raylib.SetWindowMinSize(MinWidth, MinHeight);
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -103,6 +106,17 @@ public sealed class WindowHost
         timer.Restart();
     }
 
+    private static bool HasDisplay() =>
+        !OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+
+    private static int CannotOpen()
+    {
+        Console.Error.WriteLine("PetDash cannot open a window: no display or no OpenGL 3.3 (--headless runs without one)");
+        return 1;
+    }
+
     /// <summary>
     /// The renderer's name, read from a hidden window opened and closed before the real one: multisampling has
     /// to be chosen before the window exists, and on a renderer that draws on the CPU it costs more than it gives.
@@ -111,7 +125,9 @@ public sealed class WindowHost
     {
         Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
         Raylib.InitWindow(16, 16, "PetDash");
-        var renderer = Raylib.IsWindowReady() ? GlInfo.Renderer() : null;
+        // Closing a window that never opened crashes raylib.
+        if (!Raylib.IsWindowReady()) return null;
+        var renderer = GlInfo.Renderer();
         Raylib.CloseWindow();
         return renderer;
     }

@@ -243,7 +243,7 @@ public static class ShowcaseScene
         if (model == null) ShowcaseScenery.Shape(world, holder.Transform, "Stand-in", PrimitiveShape.Sphere, new Vector3(0, 0.6f, 0), Vector3.One, Colour.FromHex("#B388FF"));
         else player?.Play(player.Clips.Count > 0 ? player.Clips[0].Name : "Idle");
 
-        var target = new RenderTextureRef(PreviewName, 360, 360);
+        var target = new RenderTextureRef(PreviewName, 240, 240);
         var cam = world.CreateObject("Preview Camera", stage.Transform);
         cam.Transform.LocalPosition = new Vector3(0, 1.1f, -2.4f);
         cam.Transform.LookAt(origin + new Vector3(0, 0.45f, 0));
