@@ -26,8 +26,8 @@ public sealed class SceneRenderer : IDisposable
     private readonly Comparison<(float Distance, int Index)> nearFirst = (a, b) => a.Distance.CompareTo(b.Distance);
 
     /// <summary>Pixels across (radius) below which a round shape is drawn coarser.</summary>
-    private const float MediumBelowPixels = 40f;
-    private const float LowBelowPixels = 12f;
+    private const float MediumBelowPixels = 56f;
+    private const float LowBelowPixels = 14f;
 
     private Vector3 eye;
     private ViewSetup culler;
