@@ -125,22 +125,23 @@ public sealed class UiRenderer : IDisposable
             UiFillDrawer.Radial(p.Texture, p.Source, box, fill, image.FillOrigin, image.FillClockwise, color);
             return;
         }
+        if (radius < 0.5f && !button) radius = 0f;
+        var lip = button ? MathF.Min(ButtonLip * scale, box.Height * 0.2f) : 0f;
+        var sink = button && node.Object.GetComponent<UiButton>() is { IsPressed: true } ? lip * 0.6f : 0f;
+        // What the opaque picture hides of the layers drawn under it: they leave that part out.
+        Rectangle? cover = color.A == 255 && !clipped ? new Rectangle(box.X, box.Y + sink, box.Width, box.Height - sink) : null;
         if (image.Shadow)
-        {
-            // A whole opaque panel hides the shadow's middle; a turned one does too, in its own frame.
-            Rectangle? cover = color.A == 255 && !clipped ? box : null;
             panels!.DrawShadow(Offset(box, 0, ShadowDrop * scale), ShadowBlur * scale, Faded(UiPalette.Shadow, 0.32f * color.A / 255f), cover, radius);
-        }
         var ow = image.OutlineWidth * scale;
-        if (ow > 0.3f) panels!.DrawPanel(Grow(box, ow), radius + ow, Tinted(image.OutlineColor, node));
-        if (radius < 0.5f && !button)
+        if (ow > 0.3f) panels!.DrawPanel(Grow(box, ow), radius + ow, Tinted(image.OutlineColor, node), cover, radius);
+        if (button)
+        {
+            DrawButtonFace(box, radius, scale, color, lip, sink);
+        }
+        else if (radius == 0f)
         {
             var white = panels!.White;
             Raylib.DrawTexturePro(white.Texture, white.Source, box, Vector2.Zero, 0, color);
-        }
-        else if (button)
-        {
-            DrawButtonFace(node, box, radius, scale, color);
         }
         else
         {
@@ -150,13 +151,11 @@ public sealed class UiRenderer : IDisposable
     }
 
     /// <summary>A button: a darker lip under a face with a soft top highlight; held, the face sinks onto the lip.</summary>
-    private void DrawButtonFace(in UiNode node, Rectangle box, float radius, float scale, Color color)
+    private void DrawButtonFace(Rectangle box, float radius, float scale, Color color, float lip, float sink)
     {
-        var lip = MathF.Min(ButtonLip * scale, box.Height * 0.2f);
-        var pressed = node.Object.GetComponent<UiButton>() is { IsPressed: true };
-        var sink = pressed ? lip * 0.6f : 0f;
         var face = new Rectangle(box.X, box.Y + sink, box.Width, box.Height - lip);
-        panels!.DrawPanel(new Rectangle(box.X, box.Y + lip, box.Width, box.Height - lip), radius, UiPalette.Shade(color, 0.7f));
+        Rectangle? cover = color.A == 255 ? face : null;
+        panels!.DrawPanel(new Rectangle(box.X, box.Y + lip, box.Width, box.Height - lip), radius, UiPalette.Shade(color, 0.7f), cover, radius);
         panels.DrawPanel(face, radius, color);
         var inset = MathF.Max(3f * scale, 1f);
         var gloss = new Rectangle(face.X + inset * 2, face.Y + inset, face.Width - inset * 4, face.Height * 0.42f);
