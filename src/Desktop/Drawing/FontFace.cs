@@ -12,7 +12,7 @@ namespace PetDash.Desktop.Drawing;
 public sealed class FontFace
 {
     /// <summary>Empty pixels kept around each glyph so filtering at its quad's edge finds nothing of a neighbour.</summary>
-    private const int Border = 2;
+    private const int Border = 1;
 
     private readonly UiAtlas atlas;
     private readonly GlyphSource? source;
@@ -91,14 +91,14 @@ public sealed class FontFace
 
     private void Load(char c, ref Entry e)
     {
-        var bitmap = plain != null ? plain.Find(c).Bitmap?.Dilated(radius) : source!.Load(c, BaseSize);
+        var bitmap = (plain != null ? plain.Find(c).Bitmap?.Dilated(radius) : source!.Load(c, BaseSize))?.Trimmed();
         e.Loaded = true;
         if (bitmap == null) return;
         if (plain == null) e.Bitmap = bitmap;
         e.Advance = bitmap.Advance;
         e.X = bitmap.OffsetX - Border;
         e.Y = bitmap.OffsetY - Border;
-        if (!bitmap.IsEmpty()) e.Sprite = atlas.Add(Bordered(bitmap), bitmap.Width + 2 * Border, bitmap.Height + 2 * Border);
+        if (bitmap.Width > 0) e.Sprite = atlas.Add(Bordered(bitmap), bitmap.Width + 2 * Border, bitmap.Height + 2 * Border);
     }
 
     /// <summary>White pixels whose alpha is the glyph's coverage, so any tint colours them.</summary>

@@ -80,11 +80,25 @@ public sealed class GlyphBitmap
         return true;
     }
 
-    /// <summary>True when no pixel is covered (a space): nothing to draw.</summary>
-    public bool IsEmpty()
+    /// <summary>The glyph cut down to its covered pixels (a space keeps its advance and nothing else).</summary>
+    public GlyphBitmap Trimmed()
     {
-        foreach (var c in Coverage)
-            if (c != 0) return false;
-        return true;
+        int left = Width, top = Height, right = -1, bottom = -1;
+        for (var y = 0; y < Height; y++)
+            for (var x = 0; x < Width; x++)
+            {
+                if (Coverage[y * Width + x] == 0) continue;
+                left = Math.Min(left, x);
+                right = Math.Max(right, x);
+                top = Math.Min(top, y);
+                bottom = Math.Max(bottom, y);
+            }
+        if (right < 0) return new GlyphBitmap(Array.Empty<byte>(), 0, 0, OffsetX, OffsetY, Advance);
+        var w = right - left + 1;
+        var h = bottom - top + 1;
+        if (w == Width && h == Height) return this;
+        var cut = new byte[w * h];
+        for (var y = 0; y < h; y++) Array.Copy(Coverage, (top + y) * Width + left, cut, y * w, w);
+        return new GlyphBitmap(cut, w, h, OffsetX + left, OffsetY + top, Advance);
     }
 }
