@@ -47,8 +47,8 @@ public sealed class FontCache : IDisposable
     /// <summary>
     /// The face for a pixel size, made on first use. Sizes are grouped (finer when small) so a label that grows
     /// and shrinks in a tween reuses a few faces, and a group's face is never larger than the size asked for:
-    /// glyphs are only ever drawn at their own size or enlarged, which the atlas needs (it keeps no smaller
-    /// copies of them).
+    /// glyphs are drawn at their own size or a little enlarged, never shrunk (the atlas filters bilinearly and
+    /// keeps no smaller copies of them).
     /// </summary>
     public FontFace Get(float pixelSize, bool bold)
     {

@@ -10,9 +10,7 @@ public sealed class Icons
 {
     public const int TextureSize = 192;
 
-    private readonly UiAtlas atlas;
-    private readonly Dictionary<string, Rectangle> places = new(StringComparer.OrdinalIgnoreCase);
-    private readonly Rectangle badge;
+    private readonly Dictionary<string, UiArt> pictures = new(StringComparer.OrdinalIgnoreCase);
     private readonly Dictionary<string, Fallback> fallbacks = new(StringComparer.Ordinal);
 
     /// <summary>The picture of a name without art: the badge tinted by the name, with its initial.</summary>
@@ -20,27 +18,25 @@ public sealed class Icons
 
     public Icons(UiAtlas atlas)
     {
-        this.atlas = atlas;
         foreach (var (name, paint) in IconsArt.All)
         {
             var canvas = new IconsCanvas(TextureSize);
             paint(canvas);
             var bleed = name is "circle" or "ring" ? UiPalette.White : UiPalette.Ink;
-            places[name] = atlas.AddArt(canvas.ToPixels(bleed), TextureSize, bleed);
+            pictures[name] = atlas.AddArt(canvas.ToPixels(bleed), TextureSize, bleed);
         }
-        foreach (var (alias, name) in IconsArt.Aliases) places[alias] = places[name];
-        badge = places["badge"];
+        foreach (var (alias, name) in IconsArt.Aliases) pictures[alias] = pictures[name];
+        Badge = pictures["badge"];
+        Disc = pictures["circle"];
+        Ring = pictures["ring"];
     }
 
-    public UiSprite Badge => new(atlas.Page, badge);
+    public UiArt Badge { get; }
+    public UiArt Disc { get; }
+    public UiArt Ring { get; }
 
     /// <summary>The painted picture of a name, if it has art.</summary>
-    public bool TryGet(string name, out UiSprite sprite)
-    {
-        var found = places.TryGetValue(name, out var place);
-        sprite = new UiSprite(atlas.Page, place);
-        return found;
-    }
+    public bool TryGet(string name, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out UiArt? picture) => pictures.TryGetValue(name, out picture);
 
     /// <summary>How a name without art is shown; worked out once per name.</summary>
     public Fallback FallbackFor(string name)

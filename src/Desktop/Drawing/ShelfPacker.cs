@@ -11,12 +11,10 @@ public sealed class ShelfPacker
     private readonly int height;
     private int top;
 
-    /// <param name="top">Rows above this are already taken.</param>
-    public ShelfPacker(int width, int height, int top = 0)
+    public ShelfPacker(int width, int height)
     {
         this.width = width;
         this.height = height;
-        this.top = top;
     }
 
     /// <summary>Finds room for a <paramref name="w"/> x <paramref name="h"/> rectangle; false when the area is full.</summary>

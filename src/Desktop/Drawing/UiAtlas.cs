@@ -1,99 +1,52 @@
-using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace PetDash.Desktop.Drawing;
 
 /// <summary>
 /// The interface's pictures and glyphs in as few textures as possible: on a software renderer every texture
-/// switch in raylib's batch is a separate draw. Painted art goes in first, one square cell each, and the first
-/// page is uploaded with mipmaps when <see cref="FinishArt"/> is called; glyphs added later fill the rest of that
-/// page and then further pages. Glyph regions have no mipmaps of their own, so text is always drawn at or
-/// above its face's size (see <see cref="FontCache"/>).
+/// switch in raylib's batch is a separate draw. Everything is packed row by row into a page; a full page is
+/// followed by another. Pages are filtered bilinearly without mipmaps: art brings its own smaller copies
+/// (<see cref="UiArt"/>) and text is drawn at about its face's size.
 /// </summary>
 public sealed class UiAtlas : IDisposable
 {
-    /// <summary>Side of the cell a painted picture sits in; the spare border keeps mip levels apart.</summary>
-    public const int ArtCell = 256;
-
     private const int Gap = 1;
+    private const int SmallestArt = 6;
 
     private readonly List<Texture2D> pages = new();
     private readonly int pageSize;
-    private byte[]? art;
-    private int artCells;
     private ShelfPacker? packer;
 
     public UiAtlas(int pageSize = 2048) => this.pageSize = pageSize;
 
     /// <summary>
-    /// Puts a painted RGBA picture (<paramref name="size"/> square, straight alpha) in the middle of a cell of
-    /// its own; the rest of the cell takes the picture's <paramref name="bleed"/> colour, fully transparent.
+    /// Adds a painted RGBA picture (<paramref name="size"/> square, straight alpha) and its half-size copies.
+    /// Each copy is framed by a texel of the picture's <paramref name="bleed"/> colour, fully transparent, so
+    /// filtering at its edge finds nothing of a neighbour.
     /// </summary>
-    public Rectangle AddArt(byte[] rgba, int size, Color bleed)
+    public UiArt AddArt(byte[] rgba, int size, Color bleed)
     {
-        if (pages.Count > 0) throw new InvalidOperationException("Art goes in before the atlas is first drawn from.");
-        if (size > ArtCell) throw new ArgumentOutOfRangeException(nameof(size));
-        art ??= new byte[pageSize * pageSize * 4];
-        var perRow = pageSize / ArtCell;
-        var cx = artCells % perRow * ArtCell;
-        var cy = artCells / perRow * ArtCell;
-        if (cy + ArtCell > pageSize) throw new InvalidOperationException("The atlas page is out of room for art.");
-        artCells++;
-        for (var y = 0; y < ArtCell; y++)
-            for (var x = 0; x < ArtCell; x++)
-            {
-                var o = ((cy + y) * pageSize + cx + x) * 4;
-                art[o] = bleed.R;
-                art[o + 1] = bleed.G;
-                art[o + 2] = bleed.B;
-            }
-        var m = (ArtCell - size) / 2;
-        for (var y = 0; y < size; y++)
-            Array.Copy(rgba, y * size * 4, art, ((cy + m + y) * pageSize + cx + m) * 4, size * 4);
-        return new Rectangle(cx + m, cy + m, size, size);
-    }
-
-    /// <summary>Uploads the art with its mipmaps; the places <see cref="AddArt"/> gave are on <see cref="Page"/>.</summary>
-    public unsafe void FinishArt()
-    {
-        if (pages.Count > 0) return;
-        if (art == null)
+        var levels = new List<UiSprite>();
+        while (true)
         {
-            pages.Add(NewPage());
-            packer = new ShelfPacker(pageSize, pageSize);
-            return;
+            var framed = Framed(rgba, size, bleed);
+            var sprite = Add(framed, size + 2, size + 2);
+            levels.Add(sprite with { Source = new Rectangle(sprite.Source.X + 1, sprite.Source.Y + 1, size, size) });
+            if (size % 2 != 0 || size / 2 < SmallestArt) break;
+            rgba = Half(rgba, size, bleed);
+            size /= 2;
         }
-        var image = Raylib.GenImageColor(pageSize, pageSize, Color.Blank);
-        Marshal.Copy(art, 0, (nint)image.Data, art.Length);
-        var texture = Raylib.LoadTextureFromImage(image);
-        Raylib.UnloadImage(image);
-        Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-        pages.Add(texture);
-        var rows = (artCells + pageSize / ArtCell - 1) / (pageSize / ArtCell);
-        packer = new ShelfPacker(pageSize, pageSize, rows * ArtCell);
-        art = null;
-    }
-
-    /// <summary>The first page, where the art is.</summary>
-    public Texture2D Page
-    {
-        get
-        {
-            FinishArt();
-            return pages[0];
-        }
+        return new UiArt(levels.ToArray());
     }
 
     /// <summary>Packs an RGBA block (straight alpha) into a page and uploads it; pages are added as they fill.</summary>
     public unsafe UiSprite Add(ReadOnlySpan<byte> rgba, int width, int height)
     {
-        FinishArt();
-        if (width <= 0 || height <= 0) return new UiSprite(pages[^1], default);
         if (width + Gap > pageSize || height + Gap > pageSize) throw new ArgumentOutOfRangeException(nameof(width));
-        if (!packer!.TryPlace(width + Gap, height + Gap, out var x, out var y))
+        if (packer == null || !packer.TryPlace(width + Gap, height + Gap, out var x, out var y))
         {
+            // Draw what is queued first: a new page must not land in the middle of a batch.
+            Rlgl.DrawRenderBatchActive();
             pages.Add(NewPage());
             packer = new ShelfPacker(pageSize, pageSize);
             packer.TryPlace(width + Gap, height + Gap, out x, out y);
@@ -112,6 +65,55 @@ public sealed class UiAtlas : IDisposable
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         return texture;
+    }
+
+    private static byte[] Framed(byte[] rgba, int size, Color bleed)
+    {
+        var w = size + 2;
+        var framed = new byte[w * w * 4];
+        for (var i = 0; i < framed.Length; i += 4)
+        {
+            framed[i] = bleed.R;
+            framed[i + 1] = bleed.G;
+            framed[i + 2] = bleed.B;
+        }
+        for (var y = 0; y < size; y++) Array.Copy(rgba, y * size * 4, framed, ((y + 1) * w + 1) * 4, size * 4);
+        return framed;
+    }
+
+    /// <summary>A picture at half size, each texel the average of four weighted by their opacity.</summary>
+    private static byte[] Half(byte[] rgba, int size, Color bleed)
+    {
+        var h = size / 2;
+        var half = new byte[h * h * 4];
+        for (var y = 0; y < h; y++)
+            for (var x = 0; x < h; x++)
+            {
+                float r = 0, g = 0, b = 0, a = 0;
+                for (var dy = 0; dy < 2; dy++)
+                    for (var dx = 0; dx < 2; dx++)
+                    {
+                        var o = ((2 * y + dy) * size + 2 * x + dx) * 4;
+                        var w = rgba[o + 3];
+                        r += rgba[o] * w;
+                        g += rgba[o + 1] * w;
+                        b += rgba[o + 2] * w;
+                        a += w;
+                    }
+                var t = (y * h + x) * 4;
+                if (a <= 0f)
+                {
+                    half[t] = bleed.R;
+                    half[t + 1] = bleed.G;
+                    half[t + 2] = bleed.B;
+                    continue;
+                }
+                half[t] = (byte)MathF.Round(r / a);
+                half[t + 1] = (byte)MathF.Round(g / a);
+                half[t + 2] = (byte)MathF.Round(b / a);
+                half[t + 3] = (byte)MathF.Round(a / 4f);
+            }
+        return half;
     }
 
     public void Dispose()

@@ -14,17 +14,17 @@ public sealed class UiPanels
     private const float ShadowBlur = 44f;
     private const float ShadowBorder = 76f;
 
-    private readonly UiAtlas atlas;
-    private readonly Rectangle panel;
-    private readonly Rectangle shadow;
+
+    private readonly UiArt shadow;
 
     public UiPanels(UiAtlas atlas)
     {
-        this.atlas = atlas;
         var face = new IconsCanvas(Size);
         var half = 0.5f - 2f / Size;
         face.Paint(Box(0.5f, 0.5f, half, half, PanelRadius / Size), UiPalette.White);
-        panel = atlas.AddArt(face.ToPixels(UiPalette.White), Size, UiPalette.White);
+        Panel = atlas.AddArt(face.ToPixels(UiPalette.White), Size, UiPalette.White);
+        var full = Panel.Full.Source;
+        White = Panel.Full with { Source = new Rectangle(full.X + Size * 0.5f - 2, full.Y + Size * 0.5f - 2, 4, 4) };
 
         var soft = new IconsCanvas(Size);
         var core = 0.5f - ShadowCore / Size;
@@ -33,10 +33,10 @@ public sealed class UiPanels
     }
 
     /// <summary>The white rounded rectangle (for tinting and radial fills).</summary>
-    public UiSprite Panel => new(atlas.Page, panel);
+    public UiArt Panel { get; }
 
     /// <summary>A patch of the panel's solid middle: plain rectangles drawn from it stay in the atlas's batch.</summary>
-    public UiSprite White => new(atlas.Page, new Rectangle(panel.X + Size * 0.5f - 2, panel.Y + Size * 0.5f - 2, 4, 4));
+    public UiSprite White { get; }
 
     /// <summary>
     /// A rounded rectangle with corners of <paramref name="radius"/> pixels. When an opaque rounded panel
@@ -56,13 +56,16 @@ public sealed class UiPanels
         var k = MathF.Max(blur, 1f) / ShadowBlur;
         var grow = (ShadowCore - ShadowBlur * 0.45f) * k;
         var r = new Rectangle(dest.X - grow, dest.Y - grow, dest.Width + 2 * grow, dest.Height + 2 * grow);
-        NineSlice(new UiSprite(atlas.Page, shadow), ShadowBorder, r, ShadowBorder * k, tint, new Hidden(cover, coverRadius));
+        NineSlice(shadow, ShadowBorder, r, ShadowBorder * k, tint, new Hidden(cover, coverRadius));
     }
 
-    private static void NineSlice(UiSprite sprite, float border, Rectangle dest, float destBorder, Color tint, in Hidden hidden)
+    private static void NineSlice(UiArt art, float border, Rectangle dest, float destBorder, Color tint, in Hidden hidden)
     {
         var d = MathF.Min(destBorder, MathF.Min(dest.Width, dest.Height) * 0.5f);
+        // The copy whose corners are about as large as drawn; its borders shrink with it.
+        var sprite = art.For(border / MathF.Max(d, 1e-3f));
         var s = sprite.Source.Width;
+        border *= s / Size;
         ReadOnlySpan<float> sx = stackalloc float[] { 0, border, s - border, s };
         ReadOnlySpan<float> dx = stackalloc float[] { dest.X, dest.X + d, dest.X + dest.Width - d, dest.X + dest.Width };
         ReadOnlySpan<float> dy = stackalloc float[] { dest.Y, dest.Y + d, dest.Y + dest.Height - d, dest.Y + dest.Height };

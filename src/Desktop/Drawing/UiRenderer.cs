@@ -41,7 +41,6 @@ public sealed class UiRenderer : IDisposable
         atlas = new UiAtlas();
         icons = new Icons(atlas);
         panels = new UiPanels(atlas);
-        atlas.FinishArt();
         fonts = new FontCache(atlas);
         texts = new UiTextDrawer(fonts);
     }
@@ -121,7 +120,7 @@ public sealed class UiRenderer : IDisposable
         if (clipped) BeginClip(image, box, fill, turned);
         if (image.FillMethod == FillMethod.Radial360 && fill < 1f)
         {
-            var p = panels!.Panel;
+            var p = panels!.Panel.ForSize(MathF.Max(box.Width, box.Height));
             UiFillDrawer.Radial(p.Texture, p.Source, box, fill, image.FillOrigin, image.FillClockwise, color);
             return;
         }
@@ -162,8 +161,9 @@ public sealed class UiRenderer : IDisposable
         panels.DrawPanel(gloss, MathF.Max(radius - inset, 1f), Faded(UiPalette.White, 0.22f * color.A / 255f));
     }
 
-    private void DrawIcon(UiImage image, UiSprite sprite, Rectangle box, float scale, Color color, float fill)
+    private void DrawIcon(UiImage image, UiArt picture, Rectangle box, float scale, Color color, float fill)
     {
+        var sprite = picture.ForSize(MathF.Max(box.Width, box.Height));
         var texture = sprite.Texture;
         var source = sprite.Source;
         if (image.Shadow)
@@ -200,7 +200,7 @@ public sealed class UiRenderer : IDisposable
         face.Outlined(UiTextDrawer.OutlineRadius(MathF.Max(px * 0.06f, 1f), px, face)).Draw(s, 0, 1, at, px, ink);
         face.Draw(s, 0, 1, at, px, white);
         // Pips are textured quads like everything else, which keeps raylib's batch in drawing order.
-        icons.TryGet("circle", out var disc);
+        var disc = icons.Disc;
         for (var i = 0; i < f.Form; i++)
         {
             var pip = new Vector2(box.X + box.Width * 0.5f + (i - (f.Form - 1) * 0.5f) * size * 0.16f, box.Y + box.Height * 0.84f);
@@ -242,8 +242,8 @@ public sealed class UiRenderer : IDisposable
         var r = joystick.HandleRange * scale;
         var baseCentre = ToWindow(joystick.Background.ScreenPivot);
         var knob = joystick.Handle != null ? ToWindow(joystick.Handle.ScreenPivot) : baseCentre;
-        icons!.TryGet("circle", out var disc);
-        icons.TryGet("ring", out var ring);
+        var disc = icons!.Disc;
+        var ring = icons.Ring;
         var a = node.Alpha;
         DrawCentred(disc, baseCentre, r * 1.3f, Faded(UiPalette.Ink, 0.22f * a));
         DrawCentred(ring, baseCentre, r * 1.3f, Faded(UiPalette.White, 0.75f * a));
@@ -251,8 +251,11 @@ public sealed class UiRenderer : IDisposable
         DrawCentred(disc, knob, r * 0.55f, Faded(UiPalette.White, 0.95f * a));
     }
 
-    private static void DrawCentred(UiSprite s, Vector2 centre, float radius, Color tint) =>
+    private static void DrawCentred(UiArt picture, Vector2 centre, float radius, Color tint)
+    {
+        var s = picture.ForSize(radius * 2);
         Raylib.DrawTexturePro(s.Texture, s.Source, new Rectangle(centre.X - radius, centre.Y - radius, radius * 2, radius * 2), Vector2.Zero, 0, tint);
+    }
 
     /// <summary>Horizontal and vertical fills of panels clip to the shown part (turns are not followed).</summary>
     private void BeginClip(UiImage image, Rectangle box, float fill, bool turned)
