@@ -175,9 +175,13 @@ public static class PrimitiveMeshes
             normals.Add(n);
         }
 
-        /// <summary>A triangle given counter-clockwise seen from outside; stored the other way round (see the class summary).</summary>
+        /// <summary>
+        /// A triangle given counter-clockwise seen from outside; stored the other way round (see the class summary).
+        /// Slivers with no area (at a sphere's poles, a cone's tip) are left out: they draw nothing and still cost.
+        /// </summary>
         public void Face(int a, int b, int c)
         {
+            if (Vector3.Cross(positions[b] - positions[a], positions[c] - positions[a]).LengthSquared() < 1e-12f) return;
             indices.Add(a);
             indices.Add(c);
             indices.Add(b);

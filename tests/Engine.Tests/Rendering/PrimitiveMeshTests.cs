@@ -15,7 +15,7 @@ public class PrimitiveMeshTests
 
     [Theory]
     [MemberData(nameof(Shapes))]
-    public void Every_shape_fills_the_unit_cube_and_its_faces_wind_clockwise_from_outside(PrimitiveShape shape, MeshDetail detail)
+    public void Every_shape_fills_the_unit_cube_and_its_faces_have_area_and_wind_clockwise_from_outside(PrimitiveShape shape, MeshDetail detail)
     {
         var mesh = PrimitiveMeshes.Get(shape, detail);
         var min = new Vector3(float.MaxValue);
@@ -37,7 +37,7 @@ public class PrimitiveMeshTests
         {
             int a = mesh.Indices[i], b = mesh.Indices[i + 1], c = mesh.Indices[i + 2];
             var face = Vector3.Cross(mesh.Positions[b] - mesh.Positions[a], mesh.Positions[c] - mesh.Positions[a]);
-            if (face.LengthSquared() < 1e-12f) continue;
+            Assert.True(face.LengthSquared() >= 1e-12f, $"{shape} triangle {i / 3} has no area");
             var outward = mesh.Normals[a] + mesh.Normals[b] + mesh.Normals[c];
             Assert.True(Vector3.Dot(face, outward) < 0, $"{shape} triangle {i / 3} winds the wrong way");
         }
