@@ -104,6 +104,10 @@ public sealed class UiRenderer : IDisposable
             var radius = (image.CornerRadius > 0 ? image.CornerRadius : 36f) * scale;
             DrawPanelImage(image, node, box, radius, scale, color, fill, turned, button: true);
         }
+        else if (color.A == 0)
+        {
+            // A see-through picture (a touch target) costs no pixels.
+        }
         else if (icons!.TryGet(sprite, out var picture))
         {
             DrawIcon(image, picture, Fit(image, box), scale, color, fill);
