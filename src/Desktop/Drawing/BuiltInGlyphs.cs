@@ -9,16 +9,17 @@ public sealed unsafe class BuiltInGlyphs : GlyphSource
 
     public Font Font { get; }
 
-    public override GlyphBitmap? Load(int codepoint, int pixelSize)
+    public override bool Load(int codepoint, int pixelSize, GlyphBitmap into)
     {
         var i = Raylib.GetGlyphIndex(Font, codepoint);
-        if (i < 0 || i >= Font.GlyphCount) return null;
+        if (i < 0 || i >= Font.GlyphCount) return false;
         var g = Font.Glyphs[i];
         var w = g.Image.Width;
         var h = g.Image.Height;
         var coverage = new byte[w * h];
         for (var y = 0; y < h; y++)
             for (var x = 0; x < w; x++) coverage[y * w + x] = Raylib.GetImageColor(g.Image, x, y).A;
-        return new GlyphBitmap(coverage, w, h, g.OffsetX, g.OffsetY, g.AdvanceX != 0 ? g.AdvanceX : Font.Recs[i].Width);
+        into.Set(coverage, w, h, g.OffsetX, g.OffsetY, g.AdvanceX != 0 ? g.AdvanceX : Font.Recs[i].Width);
+        return true;
     }
 }

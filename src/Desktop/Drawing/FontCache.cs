@@ -46,9 +46,8 @@ public sealed class FontCache : IDisposable
 
     /// <summary>
     /// The face for a pixel size, made on first use. Sizes are grouped (finer when small) so a label that grows
-    /// and shrinks in a tween reuses a few faces, and a group's face is never larger than the size asked for:
-    /// glyphs are drawn at their own size or a little enlarged, never shrunk (the atlas filters bilinearly and
-    /// keeps no smaller copies of them).
+    /// and shrinks in a tween, or with its distance in the scene, reuses a few faces: glyphs are drawn within a
+    /// few percent of their own size, which bilinear filtering keeps sharp.
     /// </summary>
     public FontFace Get(float pixelSize, bool bold)
     {
@@ -89,11 +88,10 @@ public sealed class FontCache : IDisposable
         if (ownsAtlas) atlas.Dispose();
     }
 
-    /// <summary>The largest size of the group <paramref name="px"/> falls in that is not above it.</summary>
     private static int Bucket(float px)
     {
-        var step = px < 32 ? 1 : px < 64 ? 2 : px < 128 ? 4 : 8;
-        return (int)MathF.Floor(px / step) * step;
+        var step = px <= 16 ? 1 : px <= 48 ? 2 : px <= 96 ? 4 : 8;
+        return (int)MathF.Round(px / step) * step;
     }
 
     private static GlyphSource? Load(string? path)

@@ -14,6 +14,10 @@ public sealed class FontFace
     /// <summary>Empty pixels kept around each glyph so filtering at its quad's edge finds nothing of a neighbour.</summary>
     private const int Border = 1;
 
+    private static readonly GlyphBitmap rasterised = new();
+    private static readonly GlyphBitmap outlined = new();
+    private static byte[] upload = Array.Empty<byte>();
+
     private readonly UiAtlas atlas;
     private readonly GlyphSource? source;
     private readonly FontFace? plain;
@@ -91,24 +95,36 @@ public sealed class FontFace
 
     private void Load(char c, ref Entry e)
     {
-        var bitmap = (plain != null ? plain.Find(c).Bitmap?.Dilated(radius) : source!.Load(c, BaseSize))?.Trimmed();
         e.Loaded = true;
-        if (bitmap == null) return;
-        if (plain == null) e.Bitmap = bitmap;
+        // Outlined faces rasterise the glyph again rather than keep every plain one.
+        if (!(plain?.source ?? source)!.Load(c, BaseSize, rasterised)) return;
+        var bitmap = rasterised;
+        if (plain != null)
+        {
+            rasterised.DilateInto(radius, outlined);
+            bitmap = outlined;
+        }
         e.Advance = bitmap.Advance;
         e.X = bitmap.OffsetX - Border;
         e.Y = bitmap.OffsetY - Border;
         if (bitmap.Width > 0) e.Sprite = atlas.Add(Bordered(bitmap), bitmap.Width + 2 * Border, bitmap.Height + 2 * Border);
     }
 
-    /// <summary>White pixels whose alpha is the glyph's coverage, so any tint colours them.</summary>
-    private static byte[] Bordered(GlyphBitmap g)
+    /// <summary>White pixels whose alpha is the glyph's coverage, so any tint colours them (in a buffer kept for the next glyph).</summary>
+    private static ReadOnlySpan<byte> Bordered(GlyphBitmap g)
     {
         var w = g.Width + 2 * Border;
-        var rgba = new byte[w * (g.Height + 2 * Border) * 4];
-        for (var i = 0; i < rgba.Length; i += 4) rgba[i] = rgba[i + 1] = rgba[i + 2] = 255;
+        var size = w * (g.Height + 2 * Border) * 4;
+        if (upload.Length < size) upload = new byte[size * 2];
+        var rgba = upload.AsSpan(0, size);
+        for (var i = 0; i < size; i += 4)
+        {
+            rgba[i] = rgba[i + 1] = rgba[i + 2] = 255;
+            rgba[i + 3] = 0;
+        }
+        var coverage = g.Coverage;
         for (var y = 0; y < g.Height; y++)
-            for (var x = 0; x < g.Width; x++) rgba[((y + Border) * w + x + Border) * 4 + 3] = g.Coverage[y * g.Width + x];
+            for (var x = 0; x < g.Width; x++) rgba[((y + Border) * w + x + Border) * 4 + 3] = coverage[y * g.Width + x];
         return rgba;
     }
 
@@ -119,8 +135,5 @@ public sealed class FontFace
         public float X;
         public float Y;
         public float Advance;
-
-        /// <summary>Kept on plain faces: outlined siblings grow their glyphs from it.</summary>
-        public GlyphBitmap? Bitmap;
     }
 }

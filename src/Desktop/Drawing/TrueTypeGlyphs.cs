@@ -9,20 +9,20 @@ public sealed unsafe class TrueTypeGlyphs : GlyphSource
 
     public TrueTypeGlyphs(byte[] file) => this.file = file;
 
-    public override GlyphBitmap? Load(int codepoint, int pixelSize)
+    public override bool Load(int codepoint, int pixelSize, GlyphBitmap into)
     {
         GlyphInfo* glyphs;
         fixed (byte* data = file) glyphs = Raylib.LoadFontData(data, file.Length, pixelSize, &codepoint, 1, FontType.Default);
-        if (glyphs == null) return null;
+        if (glyphs == null) return false;
         try
         {
             var g = glyphs[0];
             var w = g.Image.Data == null ? 0 : g.Image.Width;
             var h = g.Image.Data == null ? 0 : g.Image.Height;
-            var coverage = new byte[w * h];
             // Raylib rasterises plain fonts one byte per pixel.
-            if (w * h > 0) new ReadOnlySpan<byte>(g.Image.Data, w * h).CopyTo(coverage);
-            return new GlyphBitmap(coverage, w, h, g.OffsetX, g.OffsetY, g.AdvanceX != 0 ? g.AdvanceX : w);
+            var coverage = w * h > 0 ? new ReadOnlySpan<byte>(g.Image.Data, w * h) : default;
+            into.Set(coverage, w, h, g.OffsetX, g.OffsetY, g.AdvanceX != 0 ? g.AdvanceX : w);
+            return true;
         }
         finally
         {
