@@ -16,11 +16,18 @@ public sealed class LabelPainter : IDisposable
     /// <summary>Pixel size of the face that letters in the scene are cut from.</summary>
     private const int WorldFacePixels = 64;
 
+    /// <summary>Labels smaller than this many pixels are not drawn.</summary>
+    private const float SmallestLabel = 4f;
+
+    /// <summary>Quarter octaves from the smallest label to the largest face (4 px to about 240 px).</summary>
+    private const int LadderSteps = 24;
+
     private readonly List<(float Depth, int Index)> order = new(32);
     private readonly Comparison<(float Depth, int Index)> farFirst = (a, b) => b.Depth.CompareTo(a.Depth);
     private readonly FontCache fonts = new();
 
     private Font? sceneFont;
+    private FontFace[]? ladder;
 
     private Font Font => sceneFont ??= fonts.SceneFont(WorldFacePixels, bold: true);
 
@@ -48,7 +55,7 @@ public sealed class LabelPainter : IDisposable
             size = label.WorldHeight / (2f * depth * tanHalf) * view.Picture.Height;
         }
         else size = label.FontSize * view.Picture.Height / ReferenceHeight;
-        if (size < 4f) return;
+        if (size < SmallestLabel) return;
         DrawCentred(label.Text, at, size, DrawSpace.ToColor(label.Color), DrawSpace.ToColor(label.OutlineColor));
     }
 
@@ -133,12 +140,33 @@ public sealed class LabelPainter : IDisposable
     /// <summary>Draws one line of text centred on a pixel, with an optional outline.</summary>
     public void DrawCentred(string text, Vector2 centre, float size, Color color, Color outline)
     {
-        var face = fonts.Get(size, bold: true);
+        // Labels sized by their distance change size every frame: they are drawn a little scaled from faces a
+        // quarter octave apart, all made on first use, so no face is made mid-run.
+        var ladder = Ladder();
+        var step = Math.Clamp((int)MathF.Round(4f * MathF.Log2(MathF.Max(size, 1f) / SmallestLabel)), 0, ladder.Length - 1);
+        var face = ladder[step];
         var width = face.Measure(text, 0, text.Length, size);
         var at = new Vector2(MathF.Round(centre.X - width * 0.5f), MathF.Round(centre.Y - size * 0.5f));
-        if (outline.A > 0) face.Outlined(UiTextDrawer.OutlineRadius(MathF.Max(1f, MathF.Round(size / 14f)), size, face)).Draw(text, 0, text.Length, at, size, outline);
+        if (outline.A > 0) Outline(face, StepSize(step)).Draw(text, 0, text.Length, at, size, outline);
         face.Draw(text, 0, text.Length, at, size, color);
     }
+
+    private FontFace[] Ladder()
+    {
+        if (ladder != null) return ladder;
+        ladder = new FontFace[LadderSteps];
+        for (var i = 0; i < ladder.Length; i++)
+        {
+            ladder[i] = fonts.Get(StepSize(i), bold: true);
+            Outline(ladder[i], StepSize(i));
+        }
+        return ladder;
+    }
+
+    private static float StepSize(int step) => SmallestLabel * MathF.Pow(2f, step / 4f);
+
+    private static FontFace Outline(FontFace face, float size) =>
+        face.Outlined(UiTextDrawer.OutlineRadius(MathF.Max(1f, MathF.Round(size / 14f)), size, face));
 
     public void Dispose() => fonts.Dispose();
 }
