@@ -30,6 +30,9 @@ public static class SkyPainter
         var r = view.Picture;
         var size = view.PictureSize;
         var top = ColourAt(cam, size, size.Y, out var topElevation);
+        // The sky is opaque: without blending each of its pixels is written, not read and mixed.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
         for (var i = 0; i < Bands; i++)
         {
             var y0 = r.Height * i / Bands;
@@ -40,6 +43,8 @@ public static class SkyPainter
             top = bottom;
             topElevation = bottomElevation;
         }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
     }
 
     /// <summary>Sky colour seen through the middle of a picture row (pixels from the bottom).</summary>
