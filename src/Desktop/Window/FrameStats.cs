@@ -3,7 +3,10 @@ namespace PetDash.Desktop.Window;
 /// <summary>
 /// Frame times and allocations of a measured run. The first <see cref="WarmupFrames"/> are skipped (every timed
 /// event of the scene has happened once by then, so one-off growth is not counted), then
-/// <see cref="MeasureFrames"/> frames are recorded, each split into the loop's sections.
+/// <see cref="MeasureFrames"/> frames are recorded, taking turns: a whole frame, drawn as the game draws it (the
+/// renderer is waited for once, at its end), gives a frame time; a split frame, in which each section waits for the
+/// renderer so its drawing is charged to it, gives the sections' times. Waiting mid-frame stops the CPU preparing
+/// the interface while a software renderer still draws the scene, so split frames are longer than the game's.
 /// </summary>
 public sealed class FrameStats
 {
@@ -17,25 +20,30 @@ public sealed class FrameStats
     private readonly double[] pending = new double[sectionNames.Length];
     private readonly string label;
     private int seen;
-    private int count;
+    private int wholeCount;
+    private int splitCount;
     private long startBytes;
     private long endBytes;
     private TimeSpan startCpu;
     private TimeSpan endCpu;
 
     /// <param name="label">Prefix of the printed figures ("" for the showcase, "gate-burst " for the game).</param>
-    public FrameStats(int warmupFrames = 720, int measureFrames = 900, string label = "")
+    public FrameStats(int warmupFrames = 720, int measureFrames = 1800, string label = "")
     {
         WarmupFrames = warmupFrames;
+        MeasureFrames = measureFrames;
         this.label = label;
-        frameMs = new double[measureFrames];
+        frameMs = new double[(measureFrames + 1) / 2];
         sectionMs = new double[sectionNames.Length][];
-        for (var i = 0; i < sectionMs.Length; i++) sectionMs[i] = new double[measureFrames];
+        for (var i = 0; i < sectionMs.Length; i++) sectionMs[i] = new double[measureFrames / 2];
     }
 
     public int WarmupFrames { get; }
-    public int MeasureFrames => frameMs.Length;
-    public bool Done => count == frameMs.Length;
+    public int MeasureFrames { get; }
+    public bool Done => wholeCount + splitCount == MeasureFrames;
+
+    /// <summary>Whether the coming frame is a split one: each section then waits for the renderer.</summary>
+    public bool SplitsThisFrame => seen >= WarmupFrames && (seen - WarmupFrames) % 2 == 1;
 
     /// <summary>Notes the time one section of the coming frame took.</summary>
     public void RecordSection(Section section, double milliseconds) => pending[(int)section] = milliseconds;
@@ -49,34 +57,40 @@ public sealed class FrameStats
             startCpu = Environment.CpuUsage.TotalTime;
             return;
         }
-        for (var i = 0; i < pending.Length; i++) sectionMs[i][count] = pending[i];
-        frameMs[count++] = milliseconds;
+        if ((seen - 1 - WarmupFrames) % 2 == 1)
+        {
+            for (var i = 0; i < pending.Length; i++) sectionMs[i][splitCount] = pending[i];
+            splitCount++;
+        }
+        else frameMs[wholeCount++] = milliseconds;
         endBytes = GC.GetAllocatedBytesForCurrentThread();
         endCpu = Environment.CpuUsage.TotalTime;
     }
 
-    public double Percentile(double p) => Percentile(frameMs, p);
+    public double Percentile(double p) => Percentile(frameMs, wholeCount, p);
 
-    private double Percentile(double[] values, double p)
+    private static double Percentile(double[] values, int n, double p)
     {
-        if (count == 0) return 0;
-        var sorted = values[..count];
+        if (n == 0) return 0;
+        var sorted = values[..n];
         Array.Sort(sorted);
-        return sorted[Math.Clamp((int)Math.Ceiling(p * count) - 1, 0, count - 1)];
+        return sorted[Math.Clamp((int)Math.Ceiling(p * n) - 1, 0, n - 1)];
     }
 
     /// <summary>Bytes allocated per measured frame on the loop's thread.</summary>
-    public long BytesPerFrame => count == 0 ? 0 : (endBytes - startBytes) / count;
+    public long BytesPerFrame => MeasuredFrames == 0 ? 0 : (endBytes - startBytes) / MeasuredFrames;
+
+    private int MeasuredFrames => wholeCount + splitCount;
 
     public void Print(TextWriter to)
     {
         to.WriteLine($"{label}frame-ms p50: {Percentile(0.5):0.00}");
         to.WriteLine($"{label}frame-ms p95: {Percentile(0.95):0.00}");
         for (var i = 0; i < sectionNames.Length; i++)
-            to.WriteLine($"  {sectionNames[i]}-ms p50 / p95: {Percentile(sectionMs[i], 0.5):0.00} / {Percentile(sectionMs[i], 0.95):0.00}");
+            to.WriteLine($"  {sectionNames[i]}-ms p50 / p95: {Percentile(sectionMs[i], splitCount, 0.5):0.00} / {Percentile(sectionMs[i], splitCount, 0.95):0.00}");
         // Processor time over all threads: a software renderer's own threads included, and far steadier than
         // frame times on a busy machine.
-        to.WriteLine($"  cpu-ms/frame: {(count == 0 ? 0 : (endCpu - startCpu).TotalMilliseconds / count):0.00}");
+        to.WriteLine($"  cpu-ms/frame: {(MeasuredFrames == 0 ? 0 : (endCpu - startCpu).TotalMilliseconds / MeasuredFrames):0.00}");
         to.WriteLine($"{(label.Length == 0 ? "window " : label)}bytes/frame: {BytesPerFrame}");
     }
 }

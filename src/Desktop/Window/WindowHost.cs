@@ -95,13 +95,14 @@ public sealed class WindowHost
     }
 
     /// <summary>
-    /// Ends a measured section. With a measurement running the GPU is waited for, so a software renderer's
-    /// drawing is charged to the section that queued it rather than to the buffer swap.
+    /// Ends a measured section. Every measured frame waits for the renderer at its end, so all its drawing is
+    /// counted; on split frames each section does, so a software renderer's drawing is charged to the section that
+    /// queued it rather than to the buffer swap.
     /// </summary>
     private void Lap(Stopwatch timer, FrameStats.Section section)
     {
         if (Stats == null) return;
-        if (section != FrameStats.Section.Step) GlInfo.Finish();
+        if (section == FrameStats.Section.Present || Stats.SplitsThisFrame && section != FrameStats.Section.Step) GlInfo.Finish();
         Stats.RecordSection(section, timer.Elapsed.TotalMilliseconds);
         timer.Restart();
     }
