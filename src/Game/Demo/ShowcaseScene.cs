@@ -154,16 +154,7 @@ public static class ShowcaseScene
         ShowcaseScenery.Shape(world, null, "Button Base", PrimitiveShape.Cylinder, at + new Vector3(0, 0.15f, 0), new Vector3(1.7f, 0.3f, 1.7f), Colour.FromHex("#4A4E69"));
         var pivot = world.CreateObject("Button");
         pivot.Transform.Position = at + new Vector3(0, 0.3f, 0);
-        // The kit's composite: one spring drives the cap's squash between pressed (0) and up (1).
-        var squash = pivot.AddComponent<Zelk.SpringScale>();
-        squash.minPos = new Vector3(1.08f, 0.3f, 1.08f);
-        squash.maxPos = Vector3.One;
-        var spring = pivot.AddComponent<Zelk.SpringComposite>();
-        spring.springs = new Zelk.ISpring[] { squash };
-        spring.frequency = 12f;
-        spring.damping = 0.28f;
-        spring.targetPos = 1f;
-        spring.pos = 1f;
+        var spring = SquashSpring(pivot, new Vector3(1.08f, 0.3f, 1.08f), 12f, 0.28f);
         var cap = ShowcaseScenery.Shape(world, pivot.Transform, "Button Cap", PrimitiveShape.Cylinder, new Vector3(0, 0.22f, 0), new Vector3(1.3f, 0.44f, 1.3f), Colour.FromHex("#FF4D6D"));
         cap.Material.EmissionColor = Colour.FromBytes(40, 0, 8);
         director.Button = spring;
@@ -175,21 +166,28 @@ public static class ShowcaseScene
         sign.WorldHeight = 0.22f;
     }
 
+    /// <summary>The kit's composite on <paramref name="target"/>: one spring drives its squash between pressed (0) and up (1), at rest up.</summary>
+    private static Zelk.SpringComposite SquashSpring(SceneObject target, Vector3 squashed, float frequency, float damping)
+    {
+        var squash = target.AddComponent<Zelk.SpringScale>();
+        squash.minPos = squashed;
+        squash.maxPos = Vector3.One;
+        var spring = target.AddComponent<Zelk.SpringComposite>();
+        spring.springs = new Zelk.ISpring[] { squash };
+        spring.frequency = frequency;
+        spring.damping = damping;
+        spring.targetPos = 1f;
+        spring.pos = 1f;
+        return spring;
+    }
+
     /// <summary>The interface's big button squashes and springs back through the kit's spring button.</summary>
     private static void SpringyInterfaceButton(World world)
     {
         var next = world.FindObject("Button NEXT LEVEL");
         if (next == null) return;
         if (next.GetComponent<UiButton>() is { } button) button.PressedScale = 1f;
-        var squash = next.AddComponent<Zelk.SpringScale>();
-        squash.minPos = new Vector3(0.86f, 0.8f, 1f);
-        squash.maxPos = Vector3.One;
-        var spring = next.AddComponent<Zelk.SpringComposite>();
-        spring.springs = new Zelk.ISpring[] { squash };
-        spring.frequency = 10f;
-        spring.damping = 0.3f;
-        spring.targetPos = 1f;
-        spring.pos = 1f;
+        SquashSpring(next, new Vector3(0.86f, 0.8f, 1f), 10f, 0.3f);
         next.AddComponent<Zelk.SpringButtonEffect>();
     }
 
