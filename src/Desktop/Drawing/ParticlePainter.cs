@@ -8,13 +8,7 @@ public sealed class ParticlePainter : IDisposable
 {
     private readonly Texture2D dot;
 
-    public ParticlePainter()
-    {
-        var image = Raylib.GenImageGradientRadial(64, 64, 0.35f, Color.White, new Color(255, 255, 255, 0));
-        dot = Raylib.LoadTextureFromImage(image);
-        Raylib.UnloadImage(image);
-        Raylib.SetTextureFilter(dot, TextureFilter.Bilinear);
-    }
+    public ParticlePainter() => dot = SoftDot.Create(0.35f, Color.White);
 
     public void Draw(List<ParticleEffect> effects, in ViewSetup view)
     {

@@ -17,13 +17,7 @@ public sealed class ShadowPainter : IDisposable
 
     private readonly Texture2D blob;
 
-    public ShadowPainter()
-    {
-        var image = Raylib.GenImageGradientRadial(64, 64, 0.15f, Color.Black, new Color(0, 0, 0, 0));
-        blob = Raylib.LoadTextureFromImage(image);
-        Raylib.UnloadImage(image);
-        Raylib.SetTextureFilter(blob, TextureFilter.Bilinear);
-    }
+    public ShadowPainter() => blob = SoftDot.Create(0.15f, Color.Black);
 
     /// <summary>Whether a model casts a contact shadow: figures do, items (which float and spin) do not.</summary>
     public static bool Casts(ModelInfo info) => info.Kind.Length > 0 && info.Kind != "item";
