@@ -99,7 +99,7 @@ public sealed class SceneRenderer : IDisposable
             else opaque.Add((distance, i));
         }
         // Near to far, shapes (mostly near: runner, pet, pick-ups) before the big merged meshes: what is hidden
-        // then fails the depth test before it is shaded, and shading is most of a software renderer's work.
+        // then fails the depth test before it is filled, and filling is most of a software renderer's work.
         opaque.Sort(nearFirst);
         foreach (var (_, index) in opaque)
             if (items[index].Renderer.Mesh == null) DrawMesh(items[index]);
