@@ -7,6 +7,7 @@ public sealed class Log : IDisposable
     private readonly Queue<LogEntry> recent = new();
     private readonly StreamWriter? file;
     private readonly bool echo;
+    private readonly List<string> notices = [];
 
     public Log(string? filePath = null, bool echo = false)
     {
@@ -28,9 +29,24 @@ public sealed class Log : IDisposable
     public int WarningCount { get; private set; }
     public IReadOnlyCollection<LogEntry> Recent => recent;
 
+    /// <summary>Recovery events the player must hear of (a save set aside, a backup loaded, a failed save), oldest first.</summary>
+    public IReadOnlyList<string> Notices => notices;
+
+    /// <summary>Raised for each notice; hosts show it in the window.</summary>
+    public event Action<string>? Noticed;
+
     public void Info(string text) => Write(LogLevel.Info, text);
     public void Warning(string text) => Write(LogLevel.Warning, text);
     public void Error(string text) => Write(LogLevel.Error, text);
+
+    /// <summary>Logs a recovery event at <paramref name="level"/>, writes it to standard error and keeps it for the window.</summary>
+    public void Notice(string text, LogLevel level = LogLevel.Warning)
+    {
+        Write(level, text);
+        if (!echo) Console.Error.WriteLine(text);
+        notices.Add(text);
+        Noticed?.Invoke(text);
+    }
 
     public void Write(LogLevel level, string text)
     {
