@@ -111,7 +111,7 @@ public sealed class Profile : Component
         foreach (var pet in userData.collectedPets)
         {
             if (!string.Equals(pet.Name, petName, StringComparison.Ordinal)) continue;
-            pet.Level += 1;
+            pet.Level = Saturating.Add(pet.Level, 1);
             pet.Block = PetDataManager.GetPetData(petName).GetUpgradeBlock(pet.Level);
         }
     }
