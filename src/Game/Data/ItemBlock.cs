@@ -21,7 +21,7 @@ public sealed class ItemBlock
     public void AddItem(ItemType type, int number)
     {
         var i = Array.IndexOf(items, type);
-        if (i >= 0) numbers[i] += number;
+        if (i >= 0) numbers[i] = Saturating.Add(numbers[i], number);
     }
 
     public bool MinusItem(ItemType type, int number)
@@ -51,7 +51,7 @@ public sealed class ItemBlock
     public int Count()
     {
         var sum = 0;
-        foreach (var n in numbers) sum += n;
+        foreach (var n in numbers) sum = Saturating.Add(sum, n);
         return sum;
     }
 

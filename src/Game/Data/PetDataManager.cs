@@ -11,11 +11,17 @@ public sealed class PetDataManager : ConfigAsset<PetDataManager>
 
     protected internal override bool IsContent => true;
 
-    public static PetData GetPetData(string petID)
+    public static PetData GetPetData(string petID) =>
+        Find(petID) ?? throw new KeyNotFoundException("Pet Data not found with id: " + petID);
+
+    /// <summary>Whether the catalogue has a pet of that name (ordinal, as <see cref="GetPetData"/> matches).</summary>
+    public static bool Contains(string petID) => Find(petID) != null;
+
+    private static PetData? Find(string petID)
     {
         foreach (var p in Instance.Pets)
             if (string.Equals(p.Name, petID, StringComparison.Ordinal)) return p;
-        throw new KeyNotFoundException("Pet Data not found with id: " + petID);
+        return null;
     }
 
     protected internal override IReadOnlyList<string> Validate() => ContentValidator.ValidatePets(this);

@@ -111,7 +111,7 @@ public sealed class Profile : Component
         foreach (var pet in userData.collectedPets)
         {
             if (!string.Equals(pet.Name, petName, StringComparison.Ordinal)) continue;
-            pet.Level += 1;
+            pet.Level = Saturating.Add(pet.Level, 1);
             pet.Block = PetDataManager.GetPetData(petName).GetUpgradeBlock(pet.Level);
         }
     }
@@ -139,9 +139,9 @@ public sealed class Profile : Component
     public void SaveData()
     {
         var json = UserDataJson.Write(userData);
-        var log = World.Log;
-        log.Info("save data: ");
-        log.Info(json);
+        // The whole text at every save would fill the log; developers can ask for it.
+        World.Log.Info($"save data: level {userData.Level}, coins {userData.CoinAmount}");
+        if (World.Options.DeveloperMode) World.Log.Info(json);
         World.Settings.SetString(SaveKey, json);
         World.Settings.Save();
     }
@@ -155,17 +155,26 @@ public sealed class Profile : Component
             return;
         }
         var text = settings.GetString(SaveKey);
-        World.Log.Info(text);
-        if (!UserDataJson.TryRead(text, out var read, out var error))
+        var log = World.Log;
+        if (World.Options.DeveloperMode) log.Info("saved profile: " + text);
+        var reader = new SaveTextReader();
+        if (!UserDataJson.TryRead(text, reader, out var read, out var error))
         {
             // Never leave the game without a record: keep the bad text beside the store and start over.
-            World.Log.Error($"saved profile could not be read ({error}); {KeepBackup(text)}; started a new profile");
+            log.Notice($"saved profile could not be read ({error}); {KeepBackup(text)}; started a new profile", LogLevel.Error);
             StartNew();
             return;
         }
         userData = read;
+        var repairs = UserDataRepair.Repair(userData, PetDataManager.Contains);
         userData.collectedSkins ??= new();
         if (!userData.collectedSkins.Contains(PlayerDefaultSkin)) userData.collectedSkins.Add(PlayerDefaultSkin);
+        if (reader.Dropped.Count > 0)
+            log.Warning("saved profile: could not read " + string.Join(", ", reader.Dropped) + "; they keep their defaults");
+        if (repairs.Count > 0) log.Warning("saved profile repaired: " + string.Join("; ", repairs));
+        if (reader.Dropped.Count > 0 || repairs.Count > 0)
+            log.Notice("the saved profile was mended on loading; " + KeepBackup(text));
+        log.Info($"loaded profile: level {userData.Level}, coins {userData.CoinAmount}");
     }
 
     protected override void OnCreate()

@@ -9,7 +9,7 @@ namespace PetDash.Game;
 /// <summary>
 /// The saved text of <see cref="UserData"/>: one JSON object, no whitespace, the members in the order of the
 /// table below. Reading matches members by exact name, then ignoring letter case; order and unknown members do not
-/// matter; an absent member keeps the constructed default and a null one becomes null.
+/// matter; an absent member keeps the constructed default and a null one becomes null (see <see cref="SaveTextReader"/>).
 /// </summary>
 public static class UserDataJson
 {
@@ -74,8 +74,14 @@ public static class UserDataJson
         return Encoding.UTF8.GetString(buffer.WrittenSpan);
     }
 
-    /// <summary>Reads a saved text; false (with the reason) for text that is not a JSON object of the right shape.</summary>
-    public static bool TryRead(string text, [NotNullWhen(true)] out UserData? data, out string error)
+    /// <summary>The saved members' names, in the order they are written.</summary>
+    public static IEnumerable<string> MemberNames => members.Select(m => m.Name);
+
+    /// <summary>
+    /// Reads a saved text member by member: a member that cannot be read keeps its default and is named in
+    /// <paramref name="reader"/>. False (with the reason) only for text that is not a JSON object at all.
+    /// </summary>
+    public static bool TryRead(string text, SaveTextReader reader, [NotNullWhen(true)] out UserData? data, out string error)
     {
         data = null;
         error = "";
@@ -90,47 +96,32 @@ public static class UserDataJson
             }
             var read = new UserData();
             foreach (var m in members)
-                if (TryGetMember(root, m.Name, out var value)) m.Read(value, read);
+                if (SaveTextReader.TryGetMember(root, m.Name, out var value)) m.Read(value, read, reader);
             data = read;
             return true;
         }
-        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException)
+        catch (JsonException e)
         {
             error = e.Message;
             return false;
         }
     }
 
-    /// <summary>The member with exactly this name, else the first one that matches ignoring letter case.</summary>
-    private static bool TryGetMember(JsonElement obj, string name, out JsonElement value)
-    {
-        if (obj.TryGetProperty(name, out value)) return true;
-        foreach (var p in obj.EnumerateObject())
-        {
-            if (!p.Name.Equals(name, StringComparison.OrdinalIgnoreCase)) continue;
-            value = p.Value;
-            return true;
-        }
-        return false;
-    }
-
-    private static bool IsNull(JsonElement e) => e.ValueKind == JsonValueKind.Null;
-
     // A null in a number or flag member keeps the default: there is no "none" for a value.
     private static Member Int(string name, Func<UserData, int> get, Action<UserData, int> set) =>
-        new(name, (w, d) => w.WriteNumber(name, get(d)), (e, d) => { if (!IsNull(e)) set(d, e.GetInt32()); });
+        new(name, (w, d) => w.WriteNumber(name, get(d)), (e, d, r) => { if (r.TryInt(e, name, out var v)) set(d, v); });
 
     private static Member Long(string name, Func<UserData, long> get, Action<UserData, long> set) =>
-        new(name, (w, d) => w.WriteNumber(name, get(d)), (e, d) => { if (!IsNull(e)) set(d, e.GetInt64()); });
+        new(name, (w, d) => w.WriteNumber(name, get(d)), (e, d, r) => { if (r.TryLong(e, name, out var v)) set(d, v); });
 
     private static Member Bool(string name, Func<UserData, bool> get, Action<UserData, bool> set) =>
-        new(name, (w, d) => w.WriteBoolean(name, get(d)), (e, d) => { if (!IsNull(e)) set(d, e.GetBoolean()); });
+        new(name, (w, d) => w.WriteBoolean(name, get(d)), (e, d, r) => { if (r.TryBool(e, name, out var v)) set(d, v); });
 
     private static Member Block(string name, Func<UserData, ItemBlock?> get, Action<UserData, ItemBlock?> set) =>
-        new(name, (w, d) => { w.WritePropertyName(name); WriteBlock(w, get(d)); }, (e, d) => set(d, ReadBlock(e)));
+        new(name, (w, d) => { w.WritePropertyName(name); WriteBlock(w, get(d)); }, (e, d, r) => set(d, r.ReadBlock(e, name, get(d))));
 
     private static Member List<T>(string name, Func<UserData, List<T>?> get, Action<UserData, List<T>?> set,
-        Action<Utf8JsonWriter, T> writeItem, Func<JsonElement, T?> readItem) =>
+        Action<Utf8JsonWriter, T> writeItem, EntryReader<T> readItem) =>
         new(name,
             (w, d) =>
             {
@@ -145,20 +136,19 @@ public static class UserDataJson
                 foreach (var item in list) writeItem(w, item);
                 w.WriteEndArray();
             },
-            (e, d) =>
+            (e, d, r) =>
             {
-                if (IsNull(e))
+                if (e.ValueKind == JsonValueKind.Null)
                 {
                     set(d, null);
                     return;
                 }
+                if (!r.IsArray(e, name)) return;
                 var list = new List<T>(e.GetArrayLength());
+                var i = 0;
+                // A null entry carries nothing; keeping it would only break the readers.
                 foreach (var item in e.EnumerateArray())
-                {
-                    // A null entry carries nothing; keeping it would only break the readers.
-                    var value = readItem(item);
-                    if (value != null) list.Add(value);
-                }
+                    if (readItem(item, $"{name}[{i++}]", r, out var value)) list.Add(value);
                 set(d, list);
             });
 
@@ -179,17 +169,6 @@ public static class UserDataJson
         w.WriteEndObject();
     }
 
-    private static ItemBlock? ReadBlock(JsonElement e)
-    {
-        if (IsNull(e)) return null;
-        var block = new ItemBlock();
-        if (TryGetMember(e, "items", out var items) && !IsNull(items))
-            block.items = items.EnumerateArray().Select(i => (ItemType)i.GetInt32()).ToArray();
-        if (TryGetMember(e, "numbers", out var numbers) && !IsNull(numbers))
-            block.numbers = numbers.EnumerateArray().Select(i => i.GetInt32()).ToArray();
-        return block;
-    }
-
     private static void WritePet(Utf8JsonWriter w, PetStoreData pet)
     {
         w.WriteStartObject();
@@ -200,20 +179,36 @@ public static class UserDataJson
         w.WriteEndObject();
     }
 
-    private static PetStoreData? ReadPet(JsonElement e)
+    private static bool ReadPet(JsonElement e, string path, SaveTextReader r, out PetStoreData pet)
     {
-        if (IsNull(e)) return null;
-        var pet = new PetStoreData();
-        if (TryGetMember(e, "Name", out var name)) pet.Name = name.GetString();
-        if (TryGetMember(e, "Level", out var level) && !IsNull(level)) pet.Level = level.GetInt32();
-        if (TryGetMember(e, "Block", out var block)) pet.Block = ReadBlock(block);
-        return pet;
+        pet = new PetStoreData();
+        if (!r.IsObject(e, path)) return false;
+        // A pet is known by its name: without one the entry means nothing.
+        if (SaveTextReader.TryGetMember(e, "Name", out var name) && !r.TryString(name, path + ".Name", out pet.Name)) return false;
+        if (SaveTextReader.TryGetMember(e, "Level", out var level) && r.TryInt(level, path + ".Level", out var l)) pet.Level = l;
+        if (SaveTextReader.TryGetMember(e, "Block", out var block)) pet.Block = r.ReadBlock(block, path + ".Block", null);
+        return true;
     }
 
     private static void WriteString(Utf8JsonWriter w, string s) => w.WriteStringValue(s);
-    private static string? ReadString(JsonElement e) => e.GetString();
-    private static void WriteSkin(Utf8JsonWriter w, PlayerSkin s) => w.WriteNumberValue((int)s);
-    private static PlayerSkin ReadSkin(JsonElement e) => (PlayerSkin)e.GetInt32();
 
-    private sealed record Member(string Name, Action<Utf8JsonWriter, UserData> Write, Action<JsonElement, UserData> Read);
+    private static bool ReadString(JsonElement e, string path, SaveTextReader r, out string value)
+    {
+        r.TryString(e, path, out var s);
+        value = s!;
+        return s != null;
+    }
+
+    private static void WriteSkin(Utf8JsonWriter w, PlayerSkin s) => w.WriteNumberValue((int)s);
+
+    private static bool ReadSkin(JsonElement e, string path, SaveTextReader r, out PlayerSkin value)
+    {
+        var ok = r.TryInt(e, path, out var v);
+        value = (PlayerSkin)v;
+        return ok;
+    }
+
+    private delegate bool EntryReader<T>(JsonElement e, string path, SaveTextReader reader, out T value);
+
+    private sealed record Member(string Name, Action<Utf8JsonWriter, UserData> Write, Action<JsonElement, UserData, SaveTextReader> Read);
 }

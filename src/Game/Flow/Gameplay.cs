@@ -144,7 +144,7 @@ public sealed class Gameplay : ZelkStateMachine<GameplayState, Gameplay>
         camera.SkyHorizon = Colour.FromHex(parts.Length > 1 ? parts[1] : parts[0]);
     }
 
-    public void AddCoin() => Profile.Instance.CoinAmount += 100;
+    public void AddCoin() => Profile.Instance.CoinAmount = Saturating.Add(Profile.Instance.CoinAmount, 100);
 
     protected override void OnFrame()
     {

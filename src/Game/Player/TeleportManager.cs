@@ -71,7 +71,7 @@ public sealed class TeleportManager : Component
         string prefix;
         if (iswin)
         {
-            data.CatchedPetCount++;
+            data.CatchedPetCount = Saturating.Add(data.CatchedPetCount, 1);
             prefix = "Catch_PetSuccess_";
         }
         else prefix = "Catch_PetFail_";

@@ -21,7 +21,7 @@ public sealed class Coin : ValueItem
     {
         SoundManager.Instance.CollectItem();
         ZelkPoolManager.SpawnImpactCoin(2).Position = Transform.Position;
-        Profile.Instance.CoinAmount += 1;
+        Profile.Instance.CoinAmount = Saturating.Add(Profile.Instance.CoinAmount, 1);
         Hide();
         RaisePlayerInteract();
     }

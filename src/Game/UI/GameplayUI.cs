@@ -109,7 +109,7 @@ public sealed class GameplayUI : Component
         UITransitionManager.Instance.FadeOutItems();
         loadingFillImage.FillAmount = 0;
         nextLevelLoadingImage.Alpha = 1;
-        Profile.Instance.Level += 1;
+        Profile.Instance.Level = Saturating.Add(Profile.Instance.Level, 1);
         RestAndLoadLevel(Profile.Instance.Level);
         yield return Wait.For(World.Tweens.To(() => loadingFillImage.FillAmount, v => loadingFillImage.FillAmount = v, 1f, 1.5f).SetEase(Ease.InSine).SetTarget(loadingFillImage));
         yield return Wait.ForSeconds(0.3f);

@@ -11,7 +11,7 @@ internal sealed class DataWorld : IDisposable
 
     private readonly bool ownsDir;
 
-    public DataWorld(string? dataDir = null, bool inMemory = false, string? assetsRoot = null)
+    public DataWorld(string? dataDir = null, bool inMemory = false, string? assetsRoot = null, bool developerMode = false)
     {
         ownsDir = dataDir == null && !inMemory;
         DataDir = inMemory ? null : dataDir ?? Directory.CreateTempSubdirectory("petdash-data-").FullName;
@@ -20,6 +20,7 @@ internal sealed class DataWorld : IDisposable
             RethrowErrors = true,
             DataDir = DataDir,
             AssetsRoot = assetsRoot ?? AssetLocator.FindAssets(),
+            DeveloperMode = developerMode,
         });
     }
 
@@ -34,6 +35,16 @@ internal sealed class DataWorld : IDisposable
         World.Build(() => profile = World.CreateObject("Profile").AddComponent<Profile>());
         return profile!;
     }
+
+    /// <summary>Stores <paramref name="text"/> as the saved record and builds the profile that reads it.</summary>
+    public Profile StartProfile(string text)
+    {
+        World.Settings.SetString("UserDataKey", text);
+        return StartProfile();
+    }
+
+    /// <summary>The original texts the profile kept beside the store.</summary>
+    public string[] KeptTexts() => Directory.GetFiles(DataDir!, "UserDataKey.corrupt-*.json").Select(File.ReadAllText).ToArray();
 
     /// <summary>The saved record as it stands on disk.</summary>
     public string SavedText(string file = SettingsStore.FileName) =>

@@ -13,8 +13,20 @@ public class ProfileTests
 
         Assert.Equal(DataWorld.NewProfileText, data.SavedText());
         Assert.Equal(new[] { PlayerSkin.boy }, profile.UserData.collectedSkins);
-        Assert.True(data.World.Log.Contains("save data: "));
-        Assert.True(data.World.Log.Contains(DataWorld.NewProfileText));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_save_logs_the_level_and_coins_and_only_developers_get_the_whole_text(bool developerMode)
+    {
+        using var data = new DataWorld(developerMode: developerMode);
+        var profile = data.StartProfile("""{"Level":7,"CoinAmount":250}""");
+        profile.SaveData();
+
+        Assert.True(data.World.Log.Contains("save data: level 7, coins 250"));
+        Assert.Equal(developerMode, data.World.Log.Contains(data.SavedText()));
+        Assert.Equal(developerMode, data.World.Log.Contains("""{"Level":7,"CoinAmount":250}"""));
     }
 
     // Each row: a stored text, and the members (of a record read from "{}") that saving it back must differ in.
@@ -28,20 +40,29 @@ public class ProfileTests
     [InlineData("""{"collectedPets":[{"Name":"Worm","Block":{"items":[0,1,2],"numbers":[12,4,0]}}]}""", """{"collectedPets":[{"Name":"Worm","Level":1,"Block":{"items":[0,1,2],"numbers":[12,4,0]}}]}""")]
     [InlineData("""{"collectedSkins":[2,1]}""", """{"collectedSkins":[2,1,0]}""")]
     [InlineData("""{"Gems":5,"selectedBattlePets":["Bunny"],"ShopCollectBlock":{"numbers":[1,2,3],"items":[0,1,2]}}""", """{"selectedBattlePets":["Bunny"],"ShopCollectBlock":{"items":[0,1,2],"numbers":[1,2,3]}}""")]
+    [InlineData("""{"EnemyIndex":12,"CurrentPetIndex":1,"collectedPets":[{"Name":"Worm","Level":15,"Block":null},{"Name":"Bunny","Level":6,"Block":{"items":[0,1,2],"numbers":[0,0,0]}}]}""", """{"collectedPets":[{"Name":"Worm","Level":15,"Block":null},{"Name":"Bunny","Level":6,"Block":{"items":[0,1,2],"numbers":[0,0,0]}}],"EnemyIndex":12,"CurrentPetIndex":1}""")]
     public void An_edited_save_loads_by_the_reading_rules(string stored, string changedMembers)
     {
         using var data = new DataWorld();
-        data.World.Settings.SetString("UserDataKey", stored);
-        var profile = data.StartProfile();
+        var profile = data.StartProfile(stored);
         _ = profile.Level;
         _ = profile.CurrentSkin;
         profile.SaveData();
 
+        Assert.Equal(ExpectedText(changedMembers), data.SavedText());
+        // A text these rules read needs no mending, so nothing is reported or kept aside.
+        Assert.Equal(0, data.World.Log.WarningCount);
+        Assert.Empty(data.KeptTexts());
+    }
+
+    /// <summary>The text a record read from "{}" saves, with <paramref name="changedMembers"/> put in.</summary>
+    internal static string ExpectedText(string changedMembers)
+    {
         var expected = JsonNode.Parse(DataWorld.NewProfileText)!.AsObject();
         expected["ShopCollectBlock"] = null;
         expected["ShopChangeCollectBlock"] = null;
         foreach (var (name, value) in JsonNode.Parse(changedMembers)!.AsObject()) expected[name] = value?.DeepClone();
-        Assert.Equal(expected.ToJsonString(), data.SavedText());
+        return expected.ToJsonString();
     }
 
     [Fact]
@@ -61,7 +82,6 @@ public class ProfileTests
     [InlineData("not json", false)]
     [InlineData("null", false)]
     [InlineData("[1,2]", false)]
-    [InlineData("""{"Level":"five"}""", false)]
     [InlineData("null", true)]
     public void An_unreadable_save_is_kept_aside_and_a_new_profile_starts(string stored, bool inMemory)
     {
