@@ -35,8 +35,8 @@ public sealed class SettingsStore
     public string? DataDir { get; }
     public string? FilePath => DataDir == null ? null : Path.Combine(DataDir, FileName);
     public string? BackupPath => FilePath == null ? null : FilePath + ".bak";
-    private string TempPath => FilePath + ".tmp";
     public IReadOnlyCollection<string> Keys => values.Keys;
+    private string TempPath => FilePath + ".tmp";
 
     public bool HasKey(string key) => values.ContainsKey(key);
 
@@ -90,7 +90,12 @@ public sealed class SettingsStore
     private void KeepBackup()
     {
         if (!files.Exists(FilePath!) || Parse(FilePath!) == null) return;
-        if (files.Exists(BackupPath!) && Parse(BackupPath!) == null && SetAside(BackupPath!) == null) return;
+        if (files.Exists(BackupPath!) && Parse(BackupPath!) == null)
+        {
+            var aside = SetAside(BackupPath!);
+            if (aside == null) return;
+            log.Warning($"the backup {BackupPath} was unreadable: kept it as {aside}");
+        }
         try
         {
             files.Copy(FilePath!, BackupPath!);

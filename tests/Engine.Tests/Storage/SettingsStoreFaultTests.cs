@@ -132,7 +132,8 @@ public class SettingsStoreFaultTests
         var aside = Assert.Single(folder.SetAside(SettingsStore.FileName + ".bak"));
         Assert.Equal(corrupt, File.ReadAllText(aside));
         Assert.Equal("20", folder.LoadsWhole());
-        if (main == null || coins == "") Assert.Contains(folder.Log.Notices, n => n.Contains("kept it as " + aside, StringComparison.Ordinal));
+        Assert.True(folder.Log.Contains("kept it as " + aside));
+        Assert.Equal(coins == "", folder.Log.Notices.Any(n => n.Contains(aside, StringComparison.Ordinal)));
     }
 
     [Fact]
