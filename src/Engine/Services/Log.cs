@@ -1,27 +1,26 @@
 namespace PetDash.Engine;
 
-/// <summary>The engine's log: to the console, to a file in the data folder, and to listeners (tests read it).</summary>
+/// <summary>
+/// The engine's log: to the console, to a file in the data folder, and to listeners (tests read it). Logging never
+/// throws: a file the disk refuses is dropped after one warning and the log goes on in memory and on the console.
+/// </summary>
 public sealed class Log : IDisposable
 {
+    /// <summary>The log file's cap; past it the file becomes <c>NAME.1</c> (replacing the older one) and starts again.</summary>
+    public const long MaxFileBytes = 1 << 20;
+
     private const int Keep = 512;
     private readonly Queue<LogEntry> recent = new();
-    private readonly StreamWriter? file;
     private readonly bool echo;
     private readonly List<string> notices = [];
+    private CappedLogFile? file;
 
-    public Log(string? filePath = null, bool echo = false)
+    public Log(string? filePath = null, bool echo = false, IStorageFiles? files = null)
     {
         this.echo = echo;
         if (filePath == null) return;
-        try
-        {
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(filePath))!);
-            file = new StreamWriter(new FileStream(filePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Console.Error.WriteLine($"[warning] log file {filePath} cannot be opened: {e.Message}");
-        }
+        file = new CappedLogFile(filePath, files ?? DiskFiles.Instance);
+        if (file.Failure != null) DropFile();
     }
 
     public event Action<LogEntry>? Written;
@@ -43,7 +42,7 @@ public sealed class Log : IDisposable
     public void Notice(string text, LogLevel level = LogLevel.Warning)
     {
         Write(level, text);
-        if (!echo) Console.Error.WriteLine(text);
+        ToStandardError(level, text);
         notices.Add(text);
         Noticed?.Invoke(text);
     }
@@ -62,7 +61,7 @@ public sealed class Log : IDisposable
             _ => text,
         };
         if (echo) (level == LogLevel.Error ? Console.Error : Console.Out).WriteLine(line);
-        file?.WriteLine(line);
+        if (file != null && !file.TryWrite(line)) DropFile();
         Written?.Invoke(entry);
     }
 
@@ -74,4 +73,19 @@ public sealed class Log : IDisposable
     }
 
     public void Dispose() => file?.Dispose();
+
+    private void DropFile()
+    {
+        var text = $"log file {file!.Path} cannot be written ({file.Failure}); logging goes on without it";
+        file.Dispose();
+        file = null;
+        Write(LogLevel.Warning, text);
+        ToStandardError(LogLevel.Warning, text);
+    }
+
+    // An echoing log has already put errors there.
+    private void ToStandardError(LogLevel level, string text)
+    {
+        if (!echo || level != LogLevel.Error) Console.Error.WriteLine(text);
+    }
 }

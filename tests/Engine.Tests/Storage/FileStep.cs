@@ -1,0 +1,14 @@
+namespace PetDash.Engine.Tests.Storage;
+
+/// <summary>The steps of <see cref="IStorageFiles"/> that change the disk, each of which a test can make fail.</summary>
+public enum FileStep
+{
+    Write,
+    Flush,
+    Copy,
+    Move,
+    Delete,
+    FlushDirectory,
+    Open,
+    Append,
+}
