@@ -219,6 +219,8 @@ public sealed class Profile : Component
         if (dir == null) return "the text was: " + text;
         var stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
         var path = Path.Combine(dir, $"{SaveKey}.corrupt-{stamp}.json");
+        // two damaged texts in one second each keep their own copy
+        for (var n = 2; File.Exists(path); n++) path = Path.Combine(dir, $"{SaveKey}.corrupt-{stamp}-{n}.json");
         try
         {
             Directory.CreateDirectory(dir);
