@@ -154,7 +154,7 @@ public sealed class GameSession : IDisposable
         var failure = World.Scenes.LoadFailure;
         if (failure != null) error.WriteLine("PetDash cannot start: " + failure);
         var errors = World.Log.ErrorCount;
-        if (errors > 0) error.WriteLine($"PetDash logged {errors} error line{(errors == 1 ? "" : "s")}; see {LogFile}");
+        if (errors > 0) error.WriteLine($"PetDash logged {errors} error line{(errors == 1 ? "" : "s")}{(File.Exists(LogFile) ? "; see " + LogFile : "")}");
         return failure != null || errors > 0 ? 1 : 0;
     }
 

@@ -6,7 +6,7 @@ namespace PetDash.Desktop.Window;
 public static class MessageWindow
 {
     private const int Width = 540;
-    private const int Height = 240;
+    private const int Height = 140;
     private const double ShowSeconds = 6;
     private static readonly Color sky = new(126, 196, 255, 255);
 
@@ -26,7 +26,7 @@ public static class MessageWindow
             {
                 Raylib.BeginDrawing();
                 Raylib.ClearBackground(sky);
-                banner.DrawCard(message, false, 1f, picture, Height * 0.2f);
+                banner.DrawCard(message, false, 1f, picture, Height * 0.24f);
                 Raylib.EndDrawing();
             }
         }

@@ -11,7 +11,7 @@ namespace PetDash.Desktop.Window;
 public sealed class NoticeBanner : IDisposable
 {
     private const float ReferenceWidth = 1080f;
-    private const float Top = 150f;
+    private const float Top = 172f;
     private const float Side = 48f;
     private const float Gap = 18f;
     private const float Padding = 30f;

@@ -73,7 +73,8 @@ public sealed class NoticeBoard : IDisposable
         var at = entries.FindIndex(e => e.IsError);
         if (at >= 0) entries.RemoveAt(at);
         if (errors == 0) return;
-        entries.Add(new Entry($"Something went wrong ({errors} error{(errors == 1 ? "" : "s")}); the game carries on. Details are in {logFile}", true));
+        var details = File.Exists(logFile) ? $" Details are in {logFile}" : "";
+        entries.Add(new Entry($"Something went wrong ({errors} error{(errors == 1 ? "" : "s")}); the game carries on.{details}", true));
     }
 
     private void OnNotice(string text)
