@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.CommandLine.Parsing;
 using System.Globalization;
 
 namespace PetDash.Desktop.CommandLine;
@@ -9,13 +10,17 @@ public static class LaunchCommand
     /// <summary>Exit code for a command line or script that cannot be used.</summary>
     public const int UsageError = 2;
 
+    /// <summary>Longest run or screenshot time: finite, and far beyond the longest soak.</summary>
+    public const float MaxSeconds = 1_000_000f;
+
     private static readonly Option<bool> headlessOption = new("--headless") { Description = "Run without a window on the fixed 60 Hz clock, as fast as possible" };
-    private static readonly Option<float?> secondsOption = new("--seconds") { Description = "Stop after N seconds of the game clock", HelpName = "N" };
-    private static readonly Option<int?> framesOption = new("--frames") { Description = "Stop after N frames", HelpName = "N" };
-    private static readonly Option<string?> scriptOption = new("--script") { Description = "Play recorded input from FILE", HelpName = "FILE" };
+    private static readonly Option<float?> secondsOption = new("--seconds") { Description = "Stop after N seconds of the game clock", HelpName = "N", CustomParser = OptionValues.Number("--seconds", 0, MaxSeconds) };
+    private static readonly Option<int?> framesOption = new("--frames") { Description = "Stop after N frames", HelpName = "N", CustomParser = OptionValues.WholeNumber("--frames", 0, int.MaxValue) };
+    private static readonly Option<string?> scriptOption = new("--script") { Description = "Play recorded input from FILE", HelpName = "FILE", CustomParser = OptionValues.Text("--script", "a script FILE") };
+    private static readonly Option<string?> recordOption = new("--record") { Description = "Write the run's input to FILE as a script that --script replays (with the seed noted)", HelpName = "FILE", CustomParser = OptionValues.Text("--record", "a FILE to write") };
     private static readonly Option<string[]> screenshotOption = new("--screenshot") { Description = "Save the picture to FILE at SECONDS (repeatable; windowed only)", HelpName = "FILE@SECONDS" };
-    private static readonly Option<int?> seedOption = new("--seed") { Description = "Seed of every random choice", HelpName = "N" };
-    private static readonly Option<string?> dataDirOption = new("--data-dir") { Description = "Folder for the saved progress and the log", HelpName = "DIR" };
+    private static readonly Option<int?> seedOption = new("--seed") { Description = "Seed of every random choice", HelpName = "N", CustomParser = OptionValues.WholeNumber("--seed", int.MinValue, int.MaxValue) };
+    private static readonly Option<string?> dataDirOption = new("--data-dir") { Description = "Folder for the saved progress and the log", HelpName = "DIR", CustomParser = OptionValues.Text("--data-dir", "a folder DIR") };
     private static readonly Option<bool> fixedStepOption = new("--fixed-step") { Description = "Advance the clock by exactly 1/60 s each frame" };
     private static readonly Option<string?> sizeOption = new("--size") { Description = "Window size (default 540x960)", HelpName = "WxH" };
     private static readonly Option<string?> demoOption = new("--demo") { Description = "Open a demo scene (default: showcase)", HelpName = "NAME", Arity = ArgumentArity.ZeroOrOne };
@@ -24,25 +29,27 @@ public static class LaunchCommand
     private static readonly Option<bool> devOption = new("--dev") { Description = "Developer mode: debug keys (G +100 coins, P erases all progress, Space jumps, arrows change skin) and the log on the console" };
     private static readonly Option<bool> autoplayOption = new("--autoplay") { Description = "Let the game play itself through the input: egg, runs, next level" };
 
+    // "@FILE" stays a value: a screenshot path or a folder may start with @.
+    private static readonly ParserConfiguration parsing = new() { ResponseFileTokenReplacer = null };
+
     private static RootCommand Build() => new("PetDash: a casual 3D runner with pets, buildings and battles.")
     {
-        headlessOption, secondsOption, framesOption, scriptOption, screenshotOption, seedOption, dataDirOption,
+        headlessOption, secondsOption, framesOption, scriptOption, recordOption, screenshotOption, seedOption, dataDirOption,
         fixedStepOption, sizeOption, demoOption, benchOption, msaaOption, devOption, autoplayOption,
     };
 
     /// <summary>
     /// Reads the arguments. Returns the options, or null with <paramref name="exitCode"/> set when the program should
-    /// stop at once (help printed: 0; a bad flag or value: <see cref="UsageError"/>, message on stderr).
+    /// stop at once (help printed: 0; a bad flag or value: <see cref="UsageError"/>, one line on stderr).
     /// </summary>
     public static LaunchOptions? Parse(string[] args, out int exitCode, TextWriter? error = null)
     {
         error ??= Console.Error;
         exitCode = 0;
-        var result = Build().Parse(args);
+        var result = Build().Parse(args, parsing);
         if (result.Errors.Count > 0)
         {
-            foreach (var e in result.Errors) error.WriteLine(e.Message);
-            error.WriteLine("Try --help.");
+            error.WriteLine(Describe(result.Errors[0]) + " (see --help)");
             exitCode = UsageError;
             return null;
         }
@@ -63,13 +70,15 @@ public static class LaunchCommand
         }
     }
 
+    /// <summary>The parser's message, or for a flag left without its value, what that value should be.</summary>
+    private static string Describe(ParseError e) =>
+        e.SymbolResult is OptionResult { Tokens.Count: 0, Option: { HelpName: { } wants } option } && e.Message.StartsWith("Required argument missing", StringComparison.Ordinal)
+            ? $"{option.Name} needs a value: {wants}"
+            : e.Message.TrimEnd('.');
+
     private static LaunchOptions Read(ParseResult r)
     {
         var (w, h) = ParseSize(r.GetValue(sizeOption));
-        var seconds = r.GetValue(secondsOption);
-        if (seconds is < 0) throw new FormatException($"--seconds must not be negative: {seconds}");
-        var frames = r.GetValue(framesOption);
-        if (frames is < 0) throw new FormatException($"--frames must not be negative: {frames}");
         var shots = new List<ScreenshotRequest>();
         foreach (var s in r.GetValue(screenshotOption) ?? Array.Empty<string>()) shots.Add(ParseScreenshot(s));
         var headless = r.GetValue(headlessOption);
@@ -81,9 +90,10 @@ public static class LaunchCommand
         return new LaunchOptions
         {
             Headless = headless,
-            Seconds = seconds,
-            Frames = frames,
+            Seconds = r.GetValue(secondsOption),
+            Frames = r.GetValue(framesOption),
             ScriptFile = r.GetValue(scriptOption),
+            RecordFile = r.GetValue(recordOption),
             Screenshots = shots,
             Seed = r.GetValue(seedOption),
             DataDir = r.GetValue(dataDirOption),
@@ -105,7 +115,7 @@ public static class LaunchCommand
         if (parts.Length == 2 && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w)
             && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h) && w >= 90 && h >= 160 && w <= 16384 && h <= 16384)
             return (w, h);
-        throw new FormatException($"--size wants WIDTHxHEIGHT (at least 90x160), got '{text}'");
+        throw new FormatException($"--size wants WIDTHxHEIGHT from 90x160 to 16384x16384, got '{text}'");
     }
 
     public static bool? ParseMsaa(string? text) => text?.ToLowerInvariant() switch
@@ -119,8 +129,8 @@ public static class LaunchCommand
     public static ScreenshotRequest ParseScreenshot(string text)
     {
         var at = text.LastIndexOf('@');
-        if (at > 0 && float.TryParse(text[(at + 1)..], NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && s >= 0 && float.IsFinite(s))
-            return new ScreenshotRequest(text[..at], s);
-        throw new FormatException($"--screenshot wants FILE@SECONDS, got '{text}'");
+        if (at > 0 && double.TryParse(text[(at + 1)..], NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && s >= 0 && s <= MaxSeconds)
+            return new ScreenshotRequest(text[..at], (float)s);
+        throw new FormatException($"--screenshot wants FILE@SECONDS with SECONDS from 0 to {MaxSeconds:0}, got '{text}'");
     }
 }

@@ -7,6 +7,10 @@ public sealed record LaunchOptions
     public float? Seconds { get; init; }
     public int? Frames { get; init; }
     public string? ScriptFile { get; init; }
+
+    /// <summary>Where the run's input is written as a script (<c>--record</c>), or null.</summary>
+    public string? RecordFile { get; init; }
+
     public IReadOnlyList<ScreenshotRequest> Screenshots { get; init; } = Array.Empty<ScreenshotRequest>();
     public int? Seed { get; init; }
     public string? DataDir { get; init; }

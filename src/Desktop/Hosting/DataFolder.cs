@@ -17,4 +17,27 @@ public static class DataFolder
         }
         return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), AppName);
     }
+
+    /// <summary>
+    /// Makes the folder if needed and writes and removes a small file in it. Returns null when progress can be
+    /// saved there, else why not ("is a file", "lies under the file X", or the system's reason).
+    /// </summary>
+    public static string? Probe(string dir)
+    {
+        if (File.Exists(dir)) return "is a file";
+        for (var up = Path.GetDirectoryName(dir); up != null; up = Path.GetDirectoryName(up))
+            if (File.Exists(up)) return $"lies under the file {up}";
+        var probe = Path.Combine(dir, $".write-probe-{Environment.ProcessId}");
+        try
+        {
+            Directory.CreateDirectory(dir);
+            using (new FileStream(probe, FileMode.Create, FileAccess.Write, FileShare.None)) { }
+            File.Delete(probe);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return "cannot be written: " + e.Message;
+        }
+    }
 }

@@ -10,10 +10,21 @@ public static class HeadlessHost
     public static int Run(LaunchOptions options)
     {
         using var signals = new QuitSignals();
-        using var session = GameSession.Create(options, Console.Error);
-        if (session == null) return LaunchCommand.UsageError;
-        if (session.Script != null) session.Script.ScreenshotRequested += path => session.World.Log.Info($"screenshot {path} skipped: no window");
-        while (!signals.Requested && !session.Finished) session.Step(FrameTime);
-        return session.ExitCode(Console.Error);
+        GameSession session;
+        try
+        {
+            session = GameSession.Create(options);
+        }
+        catch (StartRefusedException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return e.ExitCode;
+        }
+        using (session)
+        {
+            if (session.Script != null) session.Script.ScreenshotRequested += path => session.World.Log.Info($"screenshot {path} skipped: no window");
+            while (!signals.Requested && !session.Finished) session.Step(FrameTime);
+            return session.End(Console.Error);
+        }
     }
 }

@@ -39,10 +39,29 @@ public sealed class WindowHost
     private int Loop()
     {
         using var signals = new QuitSignals();
-        using var session = GameSession.Create(options, Console.Error);
-        if (session == null) return LaunchCommand.UsageError;
-        if (session.Script != null) session.Script.ScreenshotRequested += scriptShots.Add;
+        GameSession session;
+        try
+        {
+            session = GameSession.Create(options);
+        }
+        catch (StartRefusedException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            if (e.ShowInWindow) MessageWindow.Show(e.Message);
+            return e.ExitCode;
+        }
+        using (session)
+        using (var notices = new NoticeBoard(session.World.Log, session.LogFile))
+        {
+            if (session.Script != null) session.Script.ScreenshotRequested += scriptShots.Add;
+            var code = Play(session, signals, notices);
+            if (code != 0) return code;
+            return session.End(Console.Error);
+        }
+    }
 
+    private int Play(GameSession session, QuitSignals signals, NoticeBoard notices)
+    {
         Raylib.SetTraceLogLevel(options.Dev ? TraceLogLevel.Info : TraceLogLevel.Warning);
         // raylib carries on into OpenGL when the window system is missing, and crashes there.
         if (!HasDisplay()) return CannotOpen();
@@ -58,6 +77,7 @@ public sealed class WindowHost
         Raylib.SetTargetFPS(frameRate);
         using (var scene = new SceneRenderer())
         using (var ui = new UiRenderer())
+        using (var banner = new NoticeBanner())
         using (var sound = new SoundPlayer())
         {
             var frameTimer = new Stopwatch();
@@ -81,6 +101,8 @@ public sealed class WindowHost
                 scene.Draw(world, picture);
                 Lap(sectionTimer, FrameStats.Section.Scene);
                 ui.Draw(world, picture);
+                notices.Update(world.Time.RealTimePrecise);
+                banner.Draw(notices, picture);
                 Lap(sectionTimer, FrameStats.Section.Interface);
                 TakeScreenshots(world.Time.RealTime, picture);
                 Raylib.EndDrawing();
@@ -91,7 +113,7 @@ public sealed class WindowHost
             }
         }
         Raylib.CloseWindow();
-        return session.ExitCode(Console.Error);
+        return 0;
     }
 
     /// <summary>
@@ -107,7 +129,7 @@ public sealed class WindowHost
         timer.Restart();
     }
 
-    private static bool HasDisplay() =>
+    public static bool HasDisplay() =>
         !OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()
         || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
         || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));

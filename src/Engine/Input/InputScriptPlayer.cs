@@ -1,35 +1,31 @@
-using System.Numerics;
-
 namespace PetDash.Engine;
 
 /// <summary>
 /// Plays an <see cref="InputScript"/> into an <see cref="InputState"/> as finger 0 and the keyboard. The host calls
-/// <see cref="Advance"/> before each world step with that step's frame time; every input step takes one frame,
-/// waits and drags take their time.
+/// <see cref="Advance"/> before each world step with that step's frame time; every input step takes one frame
+/// (steps joined on one line share it), waits and drags take their time, <c>frames N</c> lets N frames pass.
 /// </summary>
 public sealed class InputScriptPlayer
 {
     private readonly InputScript script;
+    private readonly List<Key> keysToRelease = new(4);
     private int index;
     private float elapsed;
+    private int framesWaited;
     private bool stepStarted;
-    private Key keyToRelease;
 
     public InputScriptPlayer(InputScript script) => this.script = script;
 
     /// <summary>A <c>screenshot</c> step was reached; the host saves the picture after this frame.</summary>
     public event Action<string>? ScreenshotRequested;
 
-    public bool IsFinished => index >= script.Steps.Count && keyToRelease == Key.None;
+    public bool IsFinished => index >= script.Steps.Count && keysToRelease.Count == 0;
 
     /// <summary>Feeds the input of the frame that is about to run for <paramref name="delta"/> seconds.</summary>
     public void Advance(InputState input, float delta)
     {
-        if (keyToRelease != Key.None)
-        {
-            input.KeyUp(keyToRelease);
-            keyToRelease = Key.None;
-        }
+        for (var i = 0; i < keysToRelease.Count; i++) input.KeyUp(keysToRelease[i]);
+        keysToRelease.Clear();
         while (index < script.Steps.Count)
         {
             var step = script.Steps[index];
@@ -37,7 +33,9 @@ public sealed class InputScriptPlayer
             index++;
             stepStarted = false;
             elapsed = 0f;
-            if (step.Kind != InputScriptStepKind.Wait && step.Kind != InputScriptStepKind.Screenshot) return;
+            framesWaited = 0;
+            if (step.Kind is InputScriptStepKind.Wait or InputScriptStepKind.Frames or InputScriptStepKind.Screenshot) continue;
+            if (index >= script.Steps.Count || !script.Steps[index].Joined) return;
         }
     }
 
@@ -50,15 +48,19 @@ public sealed class InputScriptPlayer
                 if (elapsed >= step.Seconds - 1e-5f) return true;
                 elapsed += delta;
                 return false;
+            case InputScriptStepKind.Frames:
+                if (framesWaited >= step.Frames) return true;
+                framesWaited++;
+                return false;
             case InputScriptStepKind.Tap:
-                input.PointerDown(0, ToScreen(input, step.From));
+                input.PointerDown(0, step.From.ToScreen(input.ScreenSize));
                 input.PointerUp(0);
                 return true;
             case InputScriptStepKind.Down:
-                input.PointerDown(0, ToScreen(input, step.From));
+                input.PointerDown(0, step.From.ToScreen(input.ScreenSize));
                 return true;
             case InputScriptStepKind.Move:
-                input.PointerMove(0, ToScreen(input, step.From));
+                input.PointerMove(0, step.From.ToScreen(input.ScreenSize));
                 return true;
             case InputScriptStepKind.Up:
                 input.PointerUp(0);
@@ -67,7 +69,13 @@ public sealed class InputScriptPlayer
                 return Drag(step, input, delta);
             case InputScriptStepKind.Key:
                 input.KeyDown(step.Key);
-                keyToRelease = step.Key;
+                keysToRelease.Add(step.Key);
+                return true;
+            case InputScriptStepKind.KeyDown:
+                input.KeyDown(step.Key);
+                return true;
+            case InputScriptStepKind.KeyUp:
+                input.KeyUp(step.Key);
                 return true;
             default:
                 ScreenshotRequested?.Invoke(step.Path!);
@@ -80,18 +88,14 @@ public sealed class InputScriptPlayer
         if (!stepStarted)
         {
             stepStarted = true;
-            input.PointerDown(0, ToScreen(input, step.From));
+            input.PointerDown(0, step.From.ToScreen(input.ScreenSize));
             return false;
         }
         elapsed += delta;
         var t = step.Seconds <= 0 ? 1f : Mathx.Clamp01(elapsed / step.Seconds);
-        input.PointerMove(0, ToScreen(input, Vector2.Lerp(step.From, step.To, t)));
+        input.PointerMove(0, InputScriptPoint.Lerp(step.From, step.To, t).ToScreen(input.ScreenSize));
         if (t < 1f) return false;
         input.PointerUp(0);
         return true;
     }
-
-    /// <summary>Top-left fractions to the engine's pixels (origin bottom-left).</summary>
-    public static Vector2 ToScreen(InputState input, Vector2 fraction) =>
-        new(fraction.X * input.ScreenSize.X, (1f - fraction.Y) * input.ScreenSize.Y);
 }

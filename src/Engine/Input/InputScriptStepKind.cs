@@ -1,14 +1,17 @@
 namespace PetDash.Engine;
 
-/// <summary>What one line of an input script does.</summary>
+/// <summary>What one step of an input script does.</summary>
 public enum InputScriptStepKind
 {
     Wait,
+    Frames,
     Tap,
     Down,
     Move,
     Up,
     Drag,
     Key,
+    KeyDown,
+    KeyUp,
     Screenshot,
 }

@@ -16,6 +16,11 @@ public class InputScriptTests
     [InlineData("key Banana", 1, "unknown key 'Banana'")]
     [InlineData("key 12", 1, "unknown key '12'")]
     [InlineData("screenshot", 1, "'screenshot' takes 1 value,")]
+    [InlineData("frames 2.5", 1, "'2.5' is not a whole number of frames")]
+    [InlineData("wait 1e40", 1, "time 1e40 is longer than 1000000 seconds")]
+    [InlineData("tap 0.5 0.5;", 1, "empty step beside ';'")]
+    [InlineData("keydown", 1, "'keydown' takes 1 value")]
+    [InlineData("wait 0.1\nkey a\0", 2, "control character U+0000")]
     public void A_bad_line_is_reported_with_its_line_number(string text, int line, string problem)
     {
         var e = Assert.Throws<InputScriptException>(() => InputScript.Parse(text, "run.txt"));
@@ -99,6 +104,23 @@ public class InputScriptTests
         Assert.False(world.Input.GetKey(Key.Escape));
         Assert.True(world.Input.GetKeyUp(Key.Escape));
         Assert.False(world.Input.BackPressed);
+    }
+
+    [Fact]
+    public void Frames_let_that_many_frames_pass_and_steps_joined_on_a_line_share_one_frame()
+    {
+        var (world, player) = Play("frames 2\ndown 0.5 0.5; keydown a\nmove 0.25 0.5; up; keyup a");
+        using var _ = world;
+        Frame(world, player);
+        Frame(world, player);
+        Assert.Equal(0, world.Input.TouchCount);
+        Frame(world, player);
+        Assert.Equal(TouchPhase.Began, world.Input.GetTouch(0).Phase);
+        Assert.True(world.Input.GetKeyDown(Key.A));
+        Frame(world, player);
+        Assert.Equal(new Touch(0, new Vector2(135, 480), new Vector2(-135, 0), TouchPhase.Ended), world.Input.GetTouch(0));
+        Assert.True(world.Input.GetKeyUp(Key.A));
+        Assert.True(player.IsFinished);
     }
 
     [Fact]

@@ -13,33 +13,9 @@ public class ProgramRunTests
 
     public ProgramRunTests(ITestOutputHelper output) => this.output = output;
 
-    private static string? ProgramPath()
-    {
-        var config = AppContext.BaseDirectory.Contains($"{Path.DirectorySeparatorChar}Release{Path.DirectorySeparatorChar}") ? "Release" : "Debug";
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-        {
-            if (!File.Exists(Path.Combine(dir.FullName, "PetDash.slnx"))) continue;
-            var dll = Path.Combine(dir.FullName, "src", "Desktop", "bin", config, "net10.0", "PetDash.dll");
-            return File.Exists(dll) ? dll : null;
-        }
-        return null;
-    }
+    private static string? ProgramPath() => BuiltProgram.Path;
 
-    private (int Code, string Error) Run(params string[] args)
-    {
-        var psi = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
-        psi.ArgumentList.Add(ProgramPath()!);
-        foreach (var a in args) psi.ArgumentList.Add(a);
-        using var p = Process.Start(psi)!;
-        var stderr = p.StandardError.ReadToEndAsync();
-        _ = p.StandardOutput.ReadToEndAsync();
-        if (!p.WaitForExit(60_000))
-        {
-            p.Kill(true);
-            throw new TimeoutException($"PetDash {string.Join(' ', args)} did not finish");
-        }
-        return (p.ExitCode, stderr.Result);
-    }
+    private static (int Code, string Error) Run(params string[] args) => BuiltProgram.Run(args);
 
     private bool Skip(string why)
     {
