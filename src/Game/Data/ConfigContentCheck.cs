@@ -8,22 +8,34 @@ namespace PetDash.Game;
 /// </summary>
 internal static class ConfigContentCheck
 {
+    private static readonly string[] linked = { nameof(GameSetting), nameof(DataManager), nameof(PetDataManager) };
+
     /// <summary>Checks the files; returns the tables read from them when they are sound enough to check links with.</summary>
     public static (DataManager Data, PetDataManager Pets)? Check(List<ContentFile> configs, List<ContentFile> pets, ISet<string> levels, ContentReport report)
     {
-        var before = report.Problems.Count;
+        // The links are read from the tables, so they are checked only when the files holding them are sound.
+        var linksSound = true;
         foreach (var file in configs)
         {
+            var before = report.Problems.Count;
             if (!ConfigSchemas.Configs.TryGetValue(file.Name, out var schema))
                 report.Add(file.Top, $"not a config file the game reads (known: {string.Join(", ", ConfigSchemas.Configs.Keys)})");
             else if (file.Root is { } root) schema.Check(root, file.Top, report);
+            if (file.Root == null || report.Problems.Count > before && Array.IndexOf(linked, file.Name) >= 0) linksSound = false;
         }
         foreach (var name in ConfigSchemas.Configs.Keys)
-            if (configs.FindIndex(f => f.Name == name) < 0) report.Add(ConfigJson.FileOf(ConfigJson.ConfigFolder, name) + ": missing");
+        {
+            if (configs.FindIndex(f => f.Name == name) >= 0) continue;
+            report.Add(ConfigJson.FileOf(ConfigJson.ConfigFolder, name) + ": missing");
+            linksSound &= Array.IndexOf(linked, name) < 0;
+        }
         foreach (var file in pets)
+        {
+            var before = report.Problems.Count;
             if (file.Root is { } root) ConfigSchemas.Pet.Check(root, file.Top, report);
-        if (report.Problems.Count > before) return null;
-        return Links(configs, pets, levels, report);
+            linksSound &= file.Root != null && report.Problems.Count == before;
+        }
+        return linksSound ? Links(configs, pets, levels, report) : null;
     }
 
     private static (DataManager, PetDataManager)? Links(List<ContentFile> configs, List<ContentFile> petFiles, ISet<string> levels, ContentReport report)

@@ -15,9 +15,6 @@ internal sealed class ContentSchema
     private readonly List<string> required = new();
     private string? known;
 
-    /// <summary>Every key, as written in the files.</summary>
-    public IReadOnlyList<string> Keys => keys;
-
     public ContentSchema Add(string key, ContentField rule)
     {
         fields.Add(key, (rule, -1));
