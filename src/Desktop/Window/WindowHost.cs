@@ -42,7 +42,7 @@ public sealed class WindowHost
         using var session = GameSession.Create(options, Console.Error);
         if (session == null) return LaunchCommand.UsageError;
         // A game that could not be built (broken content) says so without opening a window.
-        if (session.Finished) return session.ExitCode(Console.Error);
+        if (session.World.Scenes.LoadFailure != null) return session.ExitCode(Console.Error);
         if (session.Script != null) session.Script.ScreenshotRequested += scriptShots.Add;
 
         Raylib.SetTraceLogLevel(options.Dev ? TraceLogLevel.Info : TraceLogLevel.Warning);
