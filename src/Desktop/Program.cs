@@ -15,6 +15,8 @@ public static class Program
     {
         var options = LaunchCommand.Parse(args, out var exitCode);
         if (options == null) return exitCode;
+        var content = ContentCheckCommand.Run(options.Check, Console.Out, Console.Error);
+        if (options.Check || content != 0) return content;
         if (options.Headless) return HeadlessHost.Run(options);
         if (!options.Bench) return WindowHost.Run(options);
         if (options.Autoplay) return BenchGame(options);

@@ -28,6 +28,7 @@ public static class LaunchCommand
     private static readonly Option<string?> msaaOption = new("--msaa") { Description = "Multisampling: auto (default; off on a software renderer), on or off", HelpName = "auto|on|off" };
     private static readonly Option<bool> devOption = new("--dev") { Description = "Developer mode: debug keys (G +100 coins, P erases all progress, Space jumps, arrows change skin) and the log on the console" };
     private static readonly Option<bool> autoplayOption = new("--autoplay") { Description = "Let the game play itself through the input: egg, runs, next level" };
+    private static readonly Option<bool> checkOption = new("--check") { Description = "Check every content file under assets/ and exit: 0 when sound, 1 with one line per problem" };
 
     // "@FILE" stays a value: a screenshot path or a folder may start with @.
     private static readonly ParserConfiguration parsing = new() { ResponseFileTokenReplacer = null };
@@ -35,7 +36,7 @@ public static class LaunchCommand
     private static RootCommand Build() => new("PetDash: a casual 3D runner with pets, buildings and battles.")
     {
         headlessOption, secondsOption, framesOption, scriptOption, recordOption, screenshotOption, seedOption, dataDirOption,
-        fixedStepOption, sizeOption, demoOption, benchOption, msaaOption, devOption, autoplayOption,
+        fixedStepOption, sizeOption, demoOption, benchOption, msaaOption, devOption, autoplayOption, checkOption,
     };
 
     /// <summary>
@@ -105,6 +106,7 @@ public static class LaunchCommand
             Msaa = ParseMsaa(r.GetValue(msaaOption)),
             Dev = r.GetValue(devOption),
             Autoplay = autoplay,
+            Check = r.GetValue(checkOption),
         };
     }
 

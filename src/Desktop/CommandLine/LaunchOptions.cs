@@ -32,6 +32,9 @@ public sealed record LaunchOptions
     /// <summary>Lets the game play itself.</summary>
     public bool Autoplay { get; init; }
 
+    /// <summary>Only check the content and exit.</summary>
+    public bool Check { get; init; }
+
     /// <summary>True when the run stops by itself (a frame or time limit).</summary>
     public bool HasLimit => Seconds != null || Frames != null;
 }

@@ -50,6 +50,8 @@ public sealed class WindowHost
             if (e.ShowInWindow) MessageWindow.Show(e.Message);
             return e.ExitCode;
         }
+        // A game that could not be built (broken content) says so without opening a window.
+        if (session.World.Scenes.LoadFailure != null) return session.End(Console.Error);
         using (session)
         using (var notices = new NoticeBoard(session.World.Log, session.LogFile))
         {

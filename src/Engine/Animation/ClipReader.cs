@@ -12,6 +12,9 @@ internal static class ClipReader
 {
     private static readonly string[] clipFields = { "length", "loop", "curve", "keys", "events", "from", "stretch", ModelDocument.FromKey, ModelDocument.LibraryKey };
     private static readonly string[] trackFields = { "pos", "rot", "scale", "curve" };
+    private const float MinLength = 0.01f;
+    private const float MaxLength = 600f;
+    private const float MaxStretch = 100f;
 
     public static List<AnimationClip> Read(ModelDocument doc, JsonObject clips, IEnumerable<string> partNames)
     {
@@ -29,10 +32,8 @@ internal static class ClipReader
         foreach (var (key, _) in clip)
             if (Array.IndexOf(clipFields, key) < 0) throw ctx.At(key).Fail($"unknown field (known: {string.Join(", ", clipFields[..^2])})");
         var fromLibrary = clip[ModelDocument.LibraryKey] != null;
-        var stretch = clip["stretch"] is JsonNode st ? ctx.At("stretch").Number(st) : 1f;
-        if (stretch <= 0) throw ctx.At("stretch").Fail("must be above 0");
-        var length = (clip["length"] is JsonNode l ? ctx.At("length").Number(l) : throw ctx.At("length").Fail("missing")) * stretch;
-        if (length <= 0) throw ctx.At("length").Fail("must be above 0");
+        var stretch = clip["stretch"] is JsonNode st ? ctx.At("stretch").Number(st, MinLength, MaxStretch) : 1f;
+        var length = (clip["length"] is JsonNode l ? ctx.At("length").Number(l, MinLength, MaxLength) : throw ctx.At("length").Fail("missing")) * stretch;
         var loop = clip["loop"] is JsonNode lp && ctx.At("loop").Bool(lp);
         var curve = Curve(clip["curve"], ctx.At("curve"), KeyCurve.Smooth);
         var tracks = new List<AnimationTrack>();
@@ -45,9 +46,9 @@ internal static class ClipReader
                 foreach (var (key, _) in obj)
                     if (Array.IndexOf(trackFields, key) < 0) throw tctx.At(key).Fail($"unknown channel (known: {string.Join(", ", trackFields)})");
                 var trackCurve = Curve(obj["curve"], tctx.At("curve"), curve);
-                var pos = Keys(obj["pos"], tctx.At("pos"), length, stretch, false);
-                var rot = Keys(obj["rot"], tctx.At("rot"), length, stretch, false);
-                var scale = Keys(obj["scale"], tctx.At("scale"), length, stretch, true);
+                var pos = Keys(obj["pos"], tctx.At("pos"), length, stretch, ModelBuilder.MaxDistance, false);
+                var rot = Keys(obj["rot"], tctx.At("rot"), length, stretch, ModelBuilder.MaxAngle, false);
+                var scale = Keys(obj["scale"], tctx.At("scale"), length, stretch, MaxStretch, true);
                 foreach (var raw in partList.Split(','))
                 {
                     var part = raw.Trim();
@@ -111,7 +112,7 @@ internal static class ClipReader
         return MathF.Min(t, length);
     }
 
-    private static AnimationKey[]? Keys(JsonNode? node, ModelJson ctx, float length, float stretch, bool uniformAllowed)
+    private static AnimationKey[]? Keys(JsonNode? node, ModelJson ctx, float length, float stretch, float bound, bool uniformAllowed)
     {
         if (node == null) return null;
         var list = ctx.Array(node);
@@ -123,8 +124,8 @@ internal static class ClipReader
             var key = kctx.Array(list[i]);
             var time = Time(key.Count > 0 ? key[0] : null, kctx, length, stretch);
             Vector3 value;
-            if (key.Count == 4) value = new Vector3(kctx.Number(key[1]), kctx.Number(key[2]), kctx.Number(key[3]));
-            else if (key.Count == 2 && uniformAllowed) value = new Vector3(kctx.Number(key[1]));
+            if (key.Count == 4) value = new Vector3(kctx.Number(key[1], -bound, bound), kctx.Number(key[2], -bound, bound), kctx.Number(key[3], -bound, bound));
+            else if (key.Count == 2 && uniformAllowed) value = new Vector3(kctx.Number(key[1], -bound, bound));
             else throw kctx.Fail(uniformAllowed ? "a key is [t, x, y, z] or [t, s]" : "a key is [t, x, y, z]");
             if (i > 0 && time < keys[i - 1].Time) throw kctx.Fail("keys must be in time order");
             keys[i] = new AnimationKey(time, value);

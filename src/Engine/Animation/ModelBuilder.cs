@@ -13,6 +13,14 @@ internal sealed class ModelBuilder
     private static readonly string[] partFields =
         { "name", "parent", "shape", "pos", "rot", "scale", "size", "offset", "meshRot", "color", "emit", "alpha", "unlit", "shadow", "use", ModelDocument.FromKey };
 
+    // Loose bounds that every figure keeps; a value past them is a typing slip (a scale of 0 hides the model).
+    internal const float MaxDistance = 100f;
+    internal const float MaxAngle = 3600f;
+    private const float MinScale = 0.01f;
+    private const float MaxScale = 100f;
+    private const float MinSize = 0.001f;
+    private const float MaxValue = 10000f;
+
     private readonly ModelDocument doc;
     private readonly SceneObject root;
     private readonly Dictionary<string, SceneObject> parts = new(StringComparer.Ordinal);
@@ -33,7 +41,7 @@ internal sealed class ModelBuilder
         var top = new ModelJson(doc.File, "");
         foreach (var (key, _) in doc.Root)
             if (Array.IndexOf(topFields, key) < 0) throw top.At(key).Fail($"unknown field (known: {string.Join(", ", topFields)})");
-        if (doc.Root["scale"] is JsonNode scale) root.Transform.LocalScale = top.At("scale").Vector(scale);
+        if (doc.Root["scale"] is JsonNode scale) root.Transform.LocalScale = top.At("scale").Vector(scale, MinScale, MaxScale);
         var list = doc.Root["parts"] is JsonNode p ? top.At("parts").Array(p) : new JsonArray();
         CollectParents(list, null);
         // An entry naming a part that a preset brings changes that part instead of adding one.
@@ -47,7 +55,7 @@ internal sealed class ModelBuilder
         info.Source = doc.File;
         if (doc.Root["kind"] is JsonNode kind) info.Kind = top.At("kind").Text(kind);
         if (doc.Root["values"] is JsonNode values)
-            foreach (var (k, v) in top.At("values").Object(values)) info.Values[k] = top.At("values").At(k).Number(v);
+            foreach (var (k, v) in top.At("values").Object(values)) info.Values[k] = top.At("values").At(k).Number(v, -MaxValue, MaxValue);
         var player = root.AddComponent<AnimationPlayer>();
         if (doc.Root["clips"] is JsonNode clips) player.Clips.AddRange(ClipReader.Read(doc, top.At("clips").Object(clips), parts.Keys));
         return root;
@@ -93,9 +101,9 @@ internal sealed class ModelBuilder
         parts.TryAdd(name, obj);
         presetNames?.TryAdd(name, obj);
         var t = obj.Transform;
-        if (part["pos"] is JsonNode pos) t.LocalPosition = ctx.At("pos").Vector(pos);
-        if (part["rot"] is JsonNode rot) t.LocalRotation = Rotation.Euler(ctx.At("rot").Vector(rot));
-        var scale = part["scale"] is JsonNode sc ? ctx.At("scale").Vector(sc) : Vector3.One;
+        if (part["pos"] is JsonNode pos) t.LocalPosition = ctx.At("pos").Vector(pos, -MaxDistance, MaxDistance);
+        if (part["rot"] is JsonNode rot) t.LocalRotation = Rotation.Euler(ctx.At("rot").Vector(rot, -MaxAngle, MaxAngle));
+        var scale = part["scale"] is JsonNode sc ? ctx.At("scale").Vector(sc, MinScale, MaxScale) : Vector3.One;
         t.LocalScale = scale;
         if (part["shape"] is JsonNode shape) AddMesh(obj, part, ctx, ctx.At("shape").Text(shape), scale);
         if (part["use"] is JsonNode use) AddPreset(obj, ctx.At("use"), ctx.At("use").Text(use));
@@ -105,14 +113,14 @@ internal sealed class ModelBuilder
     {
         if (!Enum.TryParse<PrimitiveShape>(shapeName, true, out var shape) || int.TryParse(shapeName, out _))
             throw ctx.At("shape").Fail($"unknown shape '{shapeName}' (known: {string.Join(", ", Enum.GetNames<PrimitiveShape>()).ToLowerInvariant()})");
-        var size = part["size"] is JsonNode sz ? ctx.At("size").Vector(sz) : Vector3.One;
+        var size = part["size"] is JsonNode sz ? ctx.At("size").Vector(sz, MinSize, MaxScale) : Vector3.One;
         var separate = parents.Contains(obj.Name) || part["offset"] != null || part["meshRot"] != null;
         var holder = obj;
         if (separate)
         {
             holder = obj.CreateChild(obj.Name + ".mesh");
-            if (part["offset"] is JsonNode off) holder.Transform.LocalPosition = ctx.At("offset").Vector(off);
-            if (part["meshRot"] is JsonNode mr) holder.Transform.LocalRotation = Rotation.Euler(ctx.At("meshRot").Vector(mr));
+            if (part["offset"] is JsonNode off) holder.Transform.LocalPosition = ctx.At("offset").Vector(off, -MaxDistance, MaxDistance);
+            if (part["meshRot"] is JsonNode mr) holder.Transform.LocalRotation = Rotation.Euler(ctx.At("meshRot").Vector(mr, -MaxAngle, MaxAngle));
             holder.Transform.LocalScale = size;
         }
         else
@@ -124,7 +132,7 @@ internal sealed class ModelBuilder
         var m = renderer.Material;
         if (part["color"] is JsonNode c) m.Color = ctx.At("color").Colour(c, doc.Palette);
         if (part["emit"] is JsonNode e) m.EmissionColor = ctx.At("emit").Colour(e, doc.Palette);
-        if (part["alpha"] is JsonNode a) m.Color = m.Color.WithAlpha(Mathx.Clamp01(ctx.At("alpha").Number(a)));
+        if (part["alpha"] is JsonNode a) m.Color = m.Color.WithAlpha(ctx.At("alpha").Number(a, 0, 1));
         m.Transparent = m.Color.A < 1f;
         if (part["unlit"] is JsonNode u) m.Unlit = ctx.At("unlit").Bool(u);
         if (part["shadow"] is JsonNode s) renderer.CastShadow = ctx.At("shadow").Bool(s);

@@ -1,7 +1,7 @@
 namespace PetDash.Engine;
 
 /// <summary>A model file that cannot be built; the message names the file and the field at fault.</summary>
-public sealed class ModelFormatException : Exception
+public sealed class ModelFormatException : ContentFormatException
 {
     public ModelFormatException(string file, string field, string problem)
         : base($"{file}: {field}: {problem}")

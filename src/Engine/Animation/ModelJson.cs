@@ -21,6 +21,9 @@ internal readonly record struct ModelJson(string File, string Field)
         throw Fail($"expected a number, found {Show(node)}");
     }
 
+    /// <summary>A number from <paramref name="min"/> to <paramref name="max"/>.</summary>
+    public float Number(JsonNode? node, float min, float max) => InRange(Number(node), min, max);
+
     public bool Bool(JsonNode? node)
     {
         if (node is JsonValue v && v.TryGetValue<bool>(out var b)) return b;
@@ -43,6 +46,19 @@ internal readonly record struct ModelJson(string File, string Field)
         if (node is JsonArray a && a.Count == 3) return new Vector3(At("[0]").Number(a[0]), At("[1]").Number(a[1]), At("[2]").Number(a[2]));
         throw Fail($"expected a number or [x, y, z], found {Show(node)}");
     }
+
+    /// <summary>A vector whose every axis lies from <paramref name="min"/> to <paramref name="max"/>.</summary>
+    public Vector3 Vector(JsonNode? node, float min, float max)
+    {
+        var v = Vector(node);
+        InRange(v.X, min, max);
+        InRange(v.Y, min, max);
+        InRange(v.Z, min, max);
+        return v;
+    }
+
+    private float InRange(float value, float min, float max) =>
+        value >= min && value <= max ? value : throw Fail($"{Format(value)} is out of range {Format(min)}..{Format(max)}");
 
     /// <summary>"#RRGGBB", "#RRGGBBAA" or the name of a palette colour (which may name another).</summary>
     public Colour Colour(JsonNode? node, IReadOnlyDictionary<string, string> palette)

@@ -1,12 +1,26 @@
 namespace PetDash.Engine;
 
 /// <summary>Reads the note patterns of sound definitions into timed notes.</summary>
-internal static class NotePattern
+public static class NotePattern
 {
+    /// <summary>Why a pattern cannot be played (its first bad token), or null when every token is a note, chord, rest, hold or bar.</summary>
+    public static string? Problem(string pattern)
+    {
+        try
+        {
+            Parse(pattern, 1, out _);
+            return null;
+        }
+        catch (FormatException e)
+        {
+            return e.Message;
+        }
+    }
+
     /// <summary>A note (or chord) starting at a step and held for a number of steps.</summary>
     internal readonly record struct Note(int Step, int Length, float[] Frequencies);
 
-    public static List<Note> Parse(string pattern, int repeat, out int totalSteps)
+    internal static List<Note> Parse(string pattern, int repeat, out int totalSteps)
     {
         var tokens = pattern.Split(new[] { ' ', '\t', '\n', '\r', '|' }, StringSplitOptions.RemoveEmptyEntries);
         var notes = new List<Note>();
@@ -35,7 +49,7 @@ internal static class NotePattern
     }
 
     /// <summary>Equal-tempered frequency of a note name such as "A4" (440 Hz), "C#5" or "Eb3".</summary>
-    public static float Frequency(string name)
+    internal static float Frequency(string name)
     {
         if (name.Length < 2) throw new FormatException($"bad note '{name}'");
         var semitone = char.ToUpperInvariant(name[0]) switch

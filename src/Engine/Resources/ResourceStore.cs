@@ -3,13 +3,16 @@ namespace PetDash.Engine;
 /// <summary>
 /// Data by resource path ("Levels/level1", "Pets/Worm_1") from the assets folder, matched without regard to
 /// letter case and extension. A path that would leave the assets folder is refused. Objects built in code
-/// (templates) can be registered under a path too, and typed loaders turn files into objects, cached.
+/// (templates) can be registered under a path too, and typed loaders turn files into objects, cached. A file that a
+/// loader finds broken is logged once, with the file and the field its loader names, and then loads as null: a
+/// broken coin model must not fail (and log) once for every coin.
 /// </summary>
 public sealed class ResourceStore
 {
     private static readonly string[] textExtensions = { ".json", ".txt", ".csv", "" };
     private readonly Dictionary<string, object> registered = new(StringComparer.OrdinalIgnoreCase);
     private readonly Dictionary<(Type, string), object?> cache = new();
+    private readonly Dictionary<(Type, string), string> problems = new();
     private readonly Dictionary<Type, List<Func<ResourceStore, string, object?>>> loaders = new();
     private readonly Log log;
 
@@ -34,19 +37,43 @@ public sealed class ResourceStore
         list.Add((r, p) => loader(r, p));
     }
 
-    /// <summary>The object at <paramref name="path"/>, or null when there is none.</summary>
+    /// <summary>The object at <paramref name="path"/>, or null when there is none or its file is broken (see <see cref="LoadProblem{T}"/>).</summary>
     public T? Load<T>(string path) where T : class
     {
         var key = Normalise(path);
         if (registered.TryGetValue(key, out var obj)) return obj as T;
         if (cache.TryGetValue((typeof(T), key), out var cached)) return cached as T;
         object? result = null;
-        if (typeof(T) == typeof(string)) result = LoadText(path);
-        else if (loaders.TryGetValue(typeof(T), out var list))
-            foreach (var loader in list)
-                if ((result = loader(this, path)) != null) break;
+        try
+        {
+            if (typeof(T) == typeof(string)) result = LoadText(path);
+            else if (loaders.TryGetValue(typeof(T), out var list))
+                foreach (var loader in list)
+                    if ((result = loader(this, path)) != null) break;
+        }
+        catch (Exception e) when (e is ContentFormatException or FormatException)
+        {
+            problems[(typeof(T), key)] = e.Message;
+            log.Error(e.Message);
+        }
         cache[(typeof(T), key)] = result;
         return result as T;
+    }
+
+    /// <summary>Why the file at <paramref name="path"/> could not be loaded as a T (file and field), or null when it loaded or was never asked for.</summary>
+    public string? LoadProblem<T>(string path) where T : class => problems.GetValueOrDefault((typeof(T), Normalise(path)));
+
+    /// <summary>
+    /// Like <see cref="Load{T}"/> for what the caller cannot do without: a missing object is logged too, once per path,
+    /// so the many users of one model do not repeat it.
+    /// </summary>
+    public T? Require<T>(string path) where T : class
+    {
+        var key = Normalise(path);
+        var wasLoaded = cache.ContainsKey((typeof(T), key));
+        var result = Load<T>(path);
+        if (result == null && !wasLoaded && !problems.ContainsKey((typeof(T), key))) log.Error($"resource '{key}' not found");
+        return result;
     }
 
     public bool Exists(string path) => registered.ContainsKey(Normalise(path)) || ResolveFile(path) != null;

@@ -94,7 +94,7 @@ public static class ContentValidator
 
     /// <summary>
     /// Every model the content names exists and builds as its kind: each pet in each form, the gate pets, the
-    /// player's skins and the trainers' figures. Expects <see cref="ModelCatalog.Register"/> on the store.
+    /// player's skins, the trainers' figures and the pick-ups. Expects <see cref="ModelCatalog.Register"/> on the store.
     /// </summary>
     public static IReadOnlyList<string> ValidateModels(ResourceStore resources, DataManager data, PetDataManager pets)
     {
@@ -106,22 +106,26 @@ public static class ContentValidator
         foreach (var gate in data.gatePets) CheckModel(errors, resources, ModelCatalog.GatePetPath(gate), ModelKind.GatePet, file);
         foreach (var player in data.playerDataList) CheckModel(errors, resources, ModelCatalog.SkinPath((int)player.SkinId), ModelKind.Skin, file);
         foreach (var enemy in data.enemyDataList) CheckModel(errors, resources, ModelCatalog.TrainerPath((int)enemy.ModelID), ModelKind.Trainer, file);
+        // Pick-ups are named by the game itself; a broken coin would otherwise show only when the first coin is made.
+        foreach (var item in ModelCatalog.Items) CheckModel(errors, resources, item, ModelKind.Item, $"assets/{ModelLoader.Folder}/items/{item}.json");
         return errors;
     }
 
     private static void CheckModel(List<string> errors, ResourceStore resources, string path, ModelKind kind, string namedIn)
     {
-        try
+        var model = resources.Load<SceneObject>(path);
+        if (model != null)
         {
-            var model = resources.Load<SceneObject>(path);
-            if (model == null) errors.Add($"{namedIn}: no model file for '{path}' in {ModelLoader.Folder}");
-            else if (model.GetComponent<ModelInfo>()?.Kind != kind.Name) errors.Add($"{namedIn}: the model '{path}' is not a {kind.Name} model");
+            if (model.GetComponent<ModelInfo>()?.Kind != kind.Name) errors.Add($"{namedIn}: the model '{path}' is not a {kind.Name} model");
+            return;
         }
-        catch (ModelFormatException e)
-        {
-            if (!errors.Contains(e.Message)) errors.Add(e.Message);
-        }
+        var problem = ModelProblem(resources, path) ?? $"{namedIn}: no model file for '{path}' in {ModelLoader.Folder}";
+        if (!errors.Contains(problem)) errors.Add(problem);
     }
+
+    /// <summary>Why the model at a resource path did not build, naming its file under assets/, or null.</summary>
+    public static string? ModelProblem(ResourceStore resources, string path) =>
+        resources.LoadProblem<SceneObject>(path) is { } problem ? "assets/" + problem : null;
 
     /// <summary>Whether a block has the standard layout Candy, Mushroom, Egg with three counts of 0 or more.</summary>
     public static bool IsStandardBlock(ItemBlock block) =>

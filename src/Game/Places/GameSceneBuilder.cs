@@ -92,7 +92,7 @@ public static class GameSceneBuilder
     {
         var problems = new List<string>(ContentValidator.Validate(GameSetting.Instance, DataManager.Instance, PetDataManager.Instance));
         problems.AddRange(ContentValidator.ValidateModels(world.Resources, DataManager.Instance, PetDataManager.Instance));
-        if (problems.Count > 0) throw new InvalidDataException(string.Join("; ", problems));
+        if (problems.Count > 0) throw new InvalidDataException(string.Join(Environment.NewLine, problems));
     }
 
     private static void MainCameraRig(World world)

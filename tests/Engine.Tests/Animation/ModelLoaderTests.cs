@@ -161,7 +161,7 @@ public sealed class ModelLoaderTests : IDisposable
     public void A_bad_model_file_fails_naming_the_file_and_the_field(string json, string field, string problem)
     {
         Write("models/pets/Bad_1.json", json);
-        var e = Assert.Throws<ModelFormatException>(() => world.Resources.Load<SceneObject>("Pets/Bad_1"));
+        var e = Assert.Throws<ModelFormatException>(() => ModelLoader.Load(world.Resources, "Pets/Bad_1"));
         Assert.Equal("models/pets/Bad_1.json", e.File);
         Assert.StartsWith(field, e.Field);
         Assert.Contains(problem, e.Message);
@@ -173,7 +173,7 @@ public sealed class ModelLoaderTests : IDisposable
     {
         Write("models/pets/Bad_1.json", """{ "parts": [ { "name": "a", "shape": "blob" } ] }""");
         Write("models/pets/Bad_2.json", """{ "base": "pets/Bad_1" }""");
-        var e = Assert.Throws<ModelFormatException>(() => world.Resources.Load<SceneObject>("Pets/Bad_2"));
+        var e = Assert.Throws<ModelFormatException>(() => ModelLoader.Load(world.Resources, "Pets/Bad_2"));
         Assert.Equal("models/pets/Bad_1.json", e.File);
     }
 

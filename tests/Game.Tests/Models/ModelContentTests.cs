@@ -129,7 +129,7 @@ public sealed class ModelContentTests : IDisposable
         {
             using var w = new World(new WorldOptions { AssetsRoot = root, RethrowErrors = true });
             ModelCatalog.Register(w.Resources);
-            var e = Assert.Throws<ModelFormatException>(() => w.Resources.Load<SceneObject>("Pets/Half_1"));
+            var e = Assert.Throws<ModelFormatException>(() => ModelLoader.Load(w.Resources, "Pets/Half_1", ModelCatalog.Dress));
             Assert.Contains("models/pets/Half_1.json: clips: a pet model needs a clip 'Idle'", e.Message);
             Assert.Contains("needs the anchor 'healthUIPoint'", e.Message);
         }

@@ -11,7 +11,8 @@ public static class PickupFactory
     /// <summary>Top of an arc above the road: still within a runner's reach, so an arc pays off with or without a jump.</summary>
     public const float ArcHeight = 1.7f;
 
-    private const string CoinType = "Coin";
+    /// <summary>The type of an arc of coins rather than items.</summary>
+    public const string CoinType = "Coin";
 
     /// <summary>Half the height of the player's collector capsule.</summary>
     private const float RunnerMiddle = 1f;

@@ -59,6 +59,8 @@ public static class LevelLoader
             if (s.To == null) throw Missing(fileName, $"segments[{i}].to");
             if (s.Width == null) throw Missing(fileName, $"segments[{i}].width");
         }
+        if (!ContentField.IsHexColour(level.RoadColor)) throw BadColour(fileName, "roadColor", level.RoadColor);
+        if (!ContentField.IsHexColour(level.KerbColor)) throw BadColour(fileName, "kerbColor", level.KerbColor);
         if (level.Elements == null) throw Missing(fileName, "elements");
         for (var i = 0; i < level.Elements.Length; i++)
         {
@@ -84,6 +86,9 @@ public static class LevelLoader
     };
 
     private static LevelFormatException Missing(string fileName, string field) => new($"{fileName}: missing field '{field}'");
+
+    private static LevelFormatException BadColour(string fileName, string field, string text) =>
+        new($"{fileName}: field '{field}': '{text}' is not a colour \"#RRGGBB\" or \"#RRGGBBAA\"");
 
     /// <summary>Builds the template: path, road, walkable band, decoration and the elements.</summary>
     public static SceneObject Build(LevelFile level, string name, string fileName)

@@ -17,12 +17,9 @@ public sealed class ModelSlot : Component
 
     protected override void OnCreate()
     {
-        var template = World.Resources.Load<SceneObject>(Path);
-        if (template == null)
-        {
-            World.Log.Error(Path + " not found!");
-            return;
-        }
+        // Many slots share a model: a missing or broken one is logged once by the store, not once per slot.
+        var template = World.Resources.Require<SceneObject>(Path);
+        if (template == null) return;
         Model = World.Instantiate(template, Transform);
         Model.Transform.LocalPosition = System.Numerics.Vector3.Zero;
         if (Clip.Length == 0) return;
