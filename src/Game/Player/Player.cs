@@ -36,7 +36,7 @@ public sealed class Player : ZelkStateMachine<PlayerState, Player>
     public PlayerSkinController playerSkinController = null!;
     public FloatingNumbers? dropText;
     public int testSkinIndex;
-    public List<PlayerSkin> testSkins = new() { PlayerSkin.boy, PlayerSkin.girl, (PlayerSkin)3, (PlayerSkin)4, (PlayerSkin)2 };
+    public List<PlayerSkin> testSkins = new() { PlayerSkin.boy, PlayerSkin.girl, PlayerSkin.robot, PlayerSkin.pirate, PlayerSkin.ninja };
     public Transform shootPoint = null!;
     public float lastShootTime = float.PositiveInfinity;
     private Action playRun = null!, endHitting = null!;
