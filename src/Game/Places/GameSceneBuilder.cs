@@ -14,7 +14,6 @@ public static class GameSceneBuilder
     {
         ModelCatalog.Register(world.Resources);
         LevelLoader.Register(world.Resources);
-        TrackFactories.Register();
         CheckContent(world);
         if (!IsLive(Profile.Instance)) world.CreateObject("Profile").AddComponent<Profile>();
         MainCameraRig(world);

@@ -20,7 +20,6 @@ internal sealed class RunWorld : IDisposable
         var c = carried ?? new[] { 0, 0, 0 };
         World.Settings.SetString("UserDataKey",
             """{"Level":1,"collectedPets":[{"Name":"Bunny","Level":1}],"CurrentBlock":{"items":[0,1,2],"numbers":[""" + string.Join(",", c) + "]}}");
-        TrackFactories.Register();
         var json = """{"path":[[0,0,0],[0,0,200]],"segments":[{"from":0,"to":-0.01,"width":7}],"elements":[""" + elements + "]}";
         World.Resources.Register(LevelLoader.Folder + "Level1", LevelLoader.Build(LevelLoader.Parse(json, "Level1.json"), "Level1", "Level1.json"));
         GameScenes.Register(World);
