@@ -274,12 +274,16 @@ public sealed class Player : ZelkStateMachine<PlayerState, Player>
         if (jumping)
         {
             var p = Transform.Position + s;
-            p.Y = heigth;
+            // The arc rises from the road under the runner, as the pick-ups along a flight are laid out;
+            // from world zero, a pad on raised road would drop the runner into it.
+            p.Y = RoadHeightUnder(p) + heigth;
             Transform.Position = p;
         }
         else Agent.Move(s);
         Turn(f);
     }
+
+    private float RoadHeightUnder(Vector3 p) => splineProjector.Spline is { } path ? path.Project(p).Position.Y : 0f;
 
     public void Turn(Vector3 direction)
     {
