@@ -21,7 +21,7 @@ public static class HomeAreaLayout
     private const float FountainZ = 21f;
 
     /// <summary>Sites: building, position, facing (degrees, towards the lane), theme colour.</summary>
-    public static readonly (BuildingType type, Vector3 at, float yaw, string colour)[] SiteSpots =
+    private static readonly (BuildingType type, Vector3 at, float yaw, string colour)[] siteSpots =
     {
         (BuildingType.PetHouse, new Vector3(-SiteX, 0, 14), 90, "#FF8A65"),
         (BuildingType.ShopTrader, new Vector3(SiteX, 0, 14), -90, "#4FC3F7"),
@@ -40,7 +40,7 @@ public static class HomeAreaLayout
         Arch(home);
         Fences(home, look);
         sites = new Dictionary<BuildingType, SceneObject>();
-        foreach (var (type, at, yaw, colour) in SiteSpots)
+        foreach (var (type, at, yaw, colour) in siteSpots)
         {
             sites[type] = Site(home, type, at, yaw, Colour.FromHex(colour));
             if (at.X != 0) Tiles(look, new Vector3(MathF.Sign(at.X) * LaneWidth / 2, 0, at.Z), new Vector3(at.X - MathF.Sign(at.X) * PadSize / 2, 0, at.Z), 2.2f);
@@ -190,7 +190,7 @@ public static class HomeAreaLayout
 
     private static bool NearSite(Vector3 p)
     {
-        foreach (var s in SiteSpots)
+        foreach (var s in siteSpots)
             if (Vector3.Distance(p, s.at) < PadSize / 2 + 0.6f || MathF.Abs(p.Z - s.at.Z) < 1.4f && MathF.Abs(p.X) < MathF.Abs(s.at.X)) return true;
         return false;
     }
