@@ -49,7 +49,7 @@ public sealed class SceneRenderer : IDisposable
                 if (RenderTargets.Wanted(cam.TargetTexture)) DrawIntoTexture(cam);
                 continue;
             }
-            if (main == null || cam.SceneObject.CompareTag("MainCamera") && !main.SceneObject.CompareTag("MainCamera")) main = cam;
+            if (main == null || cam.SceneObject.CompareTag(Camera.MainTag) && !main.SceneObject.CompareTag(Camera.MainTag)) main = cam;
         }
         if (main == null)
         {

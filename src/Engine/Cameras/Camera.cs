@@ -4,11 +4,14 @@ namespace PetDash.Engine;
 
 /// <summary>
 /// The main camera: where the scene is seen from, the sky behind it and its distance fog.
-/// The host draws the scene through the enabled camera tagged "MainCamera" (or the first one without a
+/// The host draws the scene through the enabled camera tagged <see cref="MainTag"/> (or the first one without a
 /// <see cref="TargetTexture"/>); cameras with a target texture draw into it instead (pet previews).
 /// </summary>
 public sealed class Camera : Component
 {
+    /// <summary>The tag of the object whose camera the scene is seen through.</summary>
+    public const string MainTag = "MainCamera";
+
     /// <summary>Vertical field of view in degrees.</summary>
     public float FieldOfView = 60f;
     public float NearClip = 0.1f;

@@ -76,11 +76,16 @@ public sealed class NavigationSurface : Component
             var p1 = samples[k + 1];
             var lo = new Vector2(MathF.Min(p0.X, p1.X) - half, MathF.Min(p0.Z, p1.Z) - half);
             var hi = new Vector2(MathF.Max(p0.X, p1.X) + half, MathF.Max(p0.Z, p1.Z) + half);
+            var piece = k;
             ForCells(lo, hi, (i, centre) =>
             {
                 var ab = new Vector2(p1.X - p0.X, p1.Z - p0.Z);
                 var ap = new Vector2(centre.X - p0.X, centre.Z - p0.Z);
-                var t = ab.LengthSquared() > 0 ? Math.Clamp(Vector2.Dot(ap, ab) / ab.LengthSquared(), 0f, 1f) : 0f;
+                var along = ab.LengthSquared() > 0 ? Vector2.Dot(ap, ab) / ab.LengthSquared() : 0f;
+                // A cell behind a piece was set by the pieces before it; taking this piece's start height
+                // would raise or sink the ground of a slope to the height half a road width further on.
+                if (along < 0 && piece > first) return;
+                var t = Math.Clamp(along, 0f, 1f);
                 if (Vector2.Distance(ap, ab * t) <= half) Grid.Set(i, open, p0.Y + (p1.Y - p0.Y) * t);
             });
         }

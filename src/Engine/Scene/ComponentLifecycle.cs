@@ -106,12 +106,15 @@ internal sealed class ComponentLifecycle
 
     public void OnActiveChanged(SceneObject o, bool active)
     {
+        scratch.Clear();
         if (buildDepth > 0 && active)
         {
-            // Creation of components inside a build waits for the batch.
+            // Inside a build, creating and enabling wait for the batch, so they keep priority order.
+            CollectSubtree(o, scratch);
+            for (var i = 0; i < scratch.Count; i++) buildBatch.Add((scratch[i], buildOrder++));
+            scratch.Clear();
             return;
         }
-        scratch.Clear();
         CollectSubtree(o, scratch);
         // A pooled copy: hooks may change the hierarchy (and reuse scratch), and showing pooled objects must not allocate.
         var count = scratch.Count;
@@ -172,7 +175,8 @@ internal sealed class ComponentLifecycle
         for (var i = 0; i < updatables.Count; i++)
         {
             var c = updatables[i];
-            if (c.Info.Runs(hook) && c.IsActiveAndEnabled) Call(c, hook);
+            // One enabled again before its first frame has run waits for that first frame.
+            if (c.Info.Runs(hook) && c.Stage == ComponentStage.Started && c.IsActiveAndEnabled) Call(c, hook);
         }
     }
 
@@ -193,6 +197,7 @@ internal sealed class ComponentLifecycle
     {
         try
         {
+            CheckOrder(c, hook);
             c.Invoke(hook);
         }
         catch (Exception e)
@@ -200,4 +205,27 @@ internal sealed class ComponentLifecycle
             world.LogHookError(c, hook, e);
         }
     }
+
+    /// <summary>In debug builds a hook about to run out of its component's stage order is an error instead.</summary>
+    [System.Diagnostics.Conditional("DEBUG")]
+    private static void CheckOrder(Component c, ComponentHook hook)
+    {
+        if (!InOrder(c.Stage, c.EnabledCalled, hook))
+            throw new InvalidOperationException($"{hook} called out of order: stage {c.Stage}, {(c.EnabledCalled ? "enabled" : "not enabled")}");
+    }
+
+    /// <summary>
+    /// Which hook may run at which stage: creation once before anything, enabling and disabling between creation
+    /// and destruction, the first frame and per-frame hooks only while enabled after the first frame began,
+    /// destruction last. The enabled flag is already switched when enable and disable hooks run.
+    /// </summary>
+    private static bool InOrder(ComponentStage stage, bool enabled, ComponentHook hook) => hook switch
+    {
+        ComponentHook.Create => stage == ComponentStage.Created && !enabled,
+        ComponentHook.Enable => (stage is ComponentStage.Created or ComponentStage.Started) && enabled,
+        ComponentHook.Disable => (stage is ComponentStage.Created or ComponentStage.Started) && !enabled,
+        ComponentHook.Start or ComponentHook.Frame or ComponentHook.AfterFrame or ComponentHook.Physics => stage == ComponentStage.Started && enabled,
+        ComponentHook.Destroy => stage == ComponentStage.Destroyed && !enabled,
+        _ => stage is ComponentStage.Created or ComponentStage.Started,
+    };
 }

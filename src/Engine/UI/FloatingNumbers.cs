@@ -68,7 +68,7 @@ public sealed class FloatingNumbers : Component
 
     public UiText? SpawnAtWorld(int number, Vector3 worldPoint) => SpawnAtWorld(number.ToString(System.Globalization.CultureInfo.InvariantCulture), worldPoint);
 
-    /// <summary>The enabled screen camera tagged "MainCamera", else the first enabled screen camera.</summary>
+    /// <summary>The enabled screen camera tagged <see cref="Camera.MainTag"/>, else the first enabled screen camera.</summary>
     private Camera? MainCamera()
     {
         cameraScratch.Clear();
@@ -77,7 +77,7 @@ public sealed class FloatingNumbers : Component
         foreach (var c in cameraScratch)
         {
             if (!c.IsActiveAndEnabled || c.TargetTexture != null) continue;
-            if (c.SceneObject.CompareTag("MainCamera")) return c;
+            if (c.SceneObject.CompareTag(Camera.MainTag)) return c;
             first ??= c;
         }
         return first;

@@ -34,7 +34,7 @@ public sealed class AutoPlayer
     private readonly AutoFinger finger = new();
     private readonly AutoSteering steering = new();
     private readonly List<UiButton> buttons = new();
-    private GameplayState seenState = (GameplayState)(-1);
+    private GameplayState? seenState;
     private float stateTime;
     private float waitUntil;
     private bool stuckReported;
@@ -47,7 +47,7 @@ public sealed class AutoPlayer
         if (!Component.IsLive(game) || !game.IsActiveAndEnabled)
         {
             finger.Lift(input);
-            seenState = (GameplayState)(-1);
+            seenState = null;
             return;
         }
         if (game.CurrentState != seenState)

@@ -1,9 +1,8 @@
 using PetDash.Engine;
-using Zelk;
 
 namespace PetDash.Game;
 
-/// <summary>Finds the camera the scene is drawn through: the one tagged "MainCamera", else the first.</summary>
+/// <summary>Finds the camera the scene is drawn through: the one tagged <see cref="Camera.MainTag"/>, else the first.</summary>
 internal static class MainCamera
 {
     private static readonly List<Camera> scratch = new();
@@ -17,7 +16,7 @@ internal static class MainCamera
         foreach (var c in scratch)
         {
             if (enabledOnly && !c.IsActiveAndEnabled) continue;
-            if (c.Tag == Tags.MAIN_CAMERA)
+            if (c.Tag == Camera.MainTag)
             {
                 found = c;
                 break;

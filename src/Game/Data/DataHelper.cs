@@ -11,6 +11,7 @@ public static class DataHelper
         throw new KeyNotFoundException("Current Player data not found");
     }
 
+    /// <summary>The trainer at the saved ladder index, wrapping past either end of the ladder.</summary>
     public static EnemyData GetCurrentEnemyData()
     {
         var enemies = DataManager.Instance.enemyDataList;

@@ -16,7 +16,7 @@ public static class GalleryScene
     {
         ModelCatalog.Register(world.Resources);
         var cam = world.CreateObject("Main Camera");
-        cam.Tag = "MainCamera";
+        cam.Tag = Camera.MainTag;
         var camera = cam.AddComponent<Camera>();
         camera.FieldOfView = 28.5f;
         camera.FogStart = 60f;

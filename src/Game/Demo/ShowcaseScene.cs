@@ -23,7 +23,7 @@ public static class ShowcaseScene
     {
         ModelCatalog.Register(world.Resources);
         var cam = world.CreateObject("Main Camera");
-        cam.Tag = "MainCamera";
+        cam.Tag = Camera.MainTag;
         var camera = cam.AddComponent<Camera>();
         camera.FieldOfView = 48f;
         camera.SkyTop = sky;

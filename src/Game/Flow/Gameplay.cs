@@ -47,14 +47,7 @@ public sealed class Gameplay : ZelkStateMachine<GameplayState, Gameplay>
         DevKeys = false;
     };
 
-    public EnemyData CurrentEnemy
-    {
-        get
-        {
-            var list = DataManager.Instance.enemyDataList;
-            return list[Profile.Instance.UserData.EnemyIndex % list.Length];
-        }
-    }
+    public EnemyData CurrentEnemy => DataHelper.GetCurrentEnemyData();
 
     protected override void OnCreate()
     {

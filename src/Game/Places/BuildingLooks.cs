@@ -6,14 +6,14 @@ namespace PetDash.Game;
 /// <summary>The look of each building, built from primitives in its theme colour (see-through for the site outline).</summary>
 public static class BuildingLooks
 {
-    public static void Build(SceneObject at, string building, Colour colour)
+    public static void Build(SceneObject at, BuildingType building, Colour colour)
     {
         var light = Colour.Lerp(colour, Colour.White, 0.55f).WithAlpha(colour.A);
         var dark = (colour * 0.75f).WithAlpha(colour.A);
         var white = Colour.White.WithAlpha(colour.A);
         switch (building)
         {
-            case "PetHouse":
+            case BuildingType.PetHouse:
                 Parts.Box(at, "Base", new Vector3(0, 0.15f, 0), new Vector3(4.6f, 0.3f, 4.2f), Parts.Stone.WithAlpha(colour.A));
                 Parts.Box(at, "Walls", new Vector3(0, 1.5f, 0), new Vector3(4, 2.4f, 3.6f), light);
                 foreach (var side in new[] { -1, 1 })
@@ -26,16 +26,16 @@ public static class BuildingLooks
                 Parts.Shape(at, "Door", PrimitiveShape.Cylinder, new Vector3(2.0f, 1.0f, 0), new Vector3(1.5f, 0.1f, 1.5f), dark).Transform.LocalEulerAngles = new Vector3(0, 0, 90);
                 Parts.Shape(at, "Bone", PrimitiveShape.Capsule, new Vector3(2.08f, 2.35f, 0), new Vector3(0.3f, 0.9f, 0.3f), white).Transform.LocalEulerAngles = new Vector3(90, 0, 0);
                 break;
-            case "ShopTrader":
-            case "ShopChange":
+            case BuildingType.ShopTrader:
+            case BuildingType.ShopChange:
                 Parts.Box(at, "Counter", new Vector3(0, 0.6f, 0), new Vector3(2f, 1.2f, 4f), light);
                 foreach (var z in new[] { -1.8f, 1.8f })
                     Parts.Box(at, "Post", new Vector3(0.8f, 1.5f, z), new Vector3(0.2f, 3f, 0.2f), dark);
                 for (var i = 0; i < 5; i++)
                     Parts.Box(at, "Awning", new Vector3(0.5f, 3.1f, -1.8f + i * 0.9f), new Vector3(2.6f, 0.2f, 0.9f), i % 2 == 0 ? colour : white);
-                Parts.Shape(at, "Goods", building == "ShopTrader" ? PrimitiveShape.Sphere : PrimitiveShape.Torus, new Vector3(0, 1.5f, 0), new Vector3(0.8f), Colour.FromHex("#FFD54F").WithAlpha(colour.A));
+                Parts.Shape(at, "Goods", building == BuildingType.ShopTrader ? PrimitiveShape.Sphere : PrimitiveShape.Torus, new Vector3(0, 1.5f, 0), new Vector3(0.8f), Colour.FromHex("#FFD54F").WithAlpha(colour.A));
                 break;
-            case "Battle":
+            case BuildingType.Battle:
                 foreach (var x in new[] { -2.6f, 2.6f })
                 {
                     Parts.Box(at, "Tower", new Vector3(x, 2f, 0), new Vector3(1.4f, 4f, 1.4f), light);
@@ -47,13 +47,15 @@ public static class BuildingLooks
                 Parts.Box(at, "Sword", new Vector3(0, 5f, 0), new Vector3(0.3f, 2f, 0.1f), Colour.FromHex("#ECEFF1").WithAlpha(colour.A), 0);
                 Parts.Box(at, "Guard", new Vector3(0, 4.4f, 0), new Vector3(1.1f, 0.2f, 0.15f), Colour.FromHex("#FFC107").WithAlpha(colour.A));
                 break;
-            case "CatchPet":
+            case BuildingType.CatchPet:
                 Parts.Shape(at, "Water", PrimitiveShape.Cylinder, new Vector3(0, 0.14f, 0), new Vector3(5.4f, 0.04f, 5.4f), Parts.Water.WithAlpha(colour.A));
                 Parts.Box(at, "Dock", new Vector3(0, 0.3f, 0), new Vector3(3, 0.3f, 4.5f), Parts.Wood.WithAlpha(colour.A));
                 Parts.Shape(at, "Boat", PrimitiveShape.Capsule, new Vector3(0, 0.8f, 0), new Vector3(1.6f, 3.5f, 1.1f), colour).Transform.LocalEulerAngles = new Vector3(90, 0, 0);
                 Parts.Box(at, "Mast", new Vector3(0, 2.4f, 0), new Vector3(0.15f, 3f, 0.15f), dark);
                 Parts.Box(at, "Sail", new Vector3(0, 2.6f, 0.5f), new Vector3(0.05f, 2f, 1.3f), white);
                 break;
+            default:
+                throw new ArgumentOutOfRangeException(nameof(building), building, "no look for this building");
         }
     }
 }

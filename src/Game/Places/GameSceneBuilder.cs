@@ -14,7 +14,6 @@ public static class GameSceneBuilder
     {
         ModelCatalog.Register(world.Resources);
         LevelLoader.Register(world.Resources);
-        TrackFactories.Register();
         CheckContent(world);
         if (!IsLive(Profile.Instance)) world.CreateObject("Profile").AddComponent<Profile>();
         MainCameraRig(world);
@@ -50,7 +49,7 @@ public static class GameSceneBuilder
         var unlock = managers.AddComponent<UnlockManager>();
         var battle = managers.AddComponent<Battle>();
         var house = PetHouse(places);
-        var duel = places.Sites["Battle"].AddComponent<DuelGate>();
+        var duel = places.Sites[BuildingType.Battle].AddComponent<DuelGate>();
         ShowPrices(places);
         var eggs = EggRowBuilder.Build(places.EggRow, DataManager.Instance.starterPets);
         var floating = ui.SceneObject.CreateChild("Drop Numbers").AddComponent<FloatingNumbers>();
@@ -112,31 +111,19 @@ public static class GameSceneBuilder
     private static CameraID[] CameraIds(PlacesLayout places)
     {
         var ids = new List<CameraID>();
-        foreach (var which in Enum.GetValues<WhichCamera>())
-        {
-            if (!places.Cameras.TryGetValue(which.ToString(), out var vcam)) continue;
+        foreach (var (which, vcam) in places.Cameras)
             ids.Add(vcam.SceneObject.AddComponent(new CameraID { WhichCamera = which, VirtualCamera = vcam }));
-        }
         return ids.ToArray();
     }
 
     /// <summary>Each site's board shows what the design data asks for it.</summary>
     private static void ShowPrices(PlacesLayout places)
     {
-        var d = DataManager.Instance;
-        foreach (var (name, site) in places.Sites)
+        foreach (var (type, site) in places.Sites)
         {
             var label = site.Transform.FindDeep("Price")?.FindDeep("Text")?.SceneObject.GetComponent<TextLabel3D>();
             if (label == null) continue;
-            var price = name switch
-            {
-                "PetHouse" => d.UnlockPetHouseCoin,
-                "Battle" => d.UnlockBattleLandCoin,
-                "CatchPet" => d.UnlockCatchPetLandCoin,
-                "ShopTrader" => d.UnlockTraderShopCoin,
-                _ => d.UnlockChangeShopCoin,
-            };
-            label.Text = price.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            label.Text = BuildingPrices.RequestCoin(DataManager.Instance, type).ToString(System.Globalization.CultureInfo.InvariantCulture);
         }
     }
 
@@ -158,16 +145,16 @@ public static class GameSceneBuilder
     /// <summary>Run cameras ride the path frame behind the runner; home-area cameras follow the player from above.</summary>
     private static void WireRunCameras(PlacesLayout places, Player player)
     {
-        foreach (var name in new[] { "Run_Menu", "Run_Running", "Run_PassBridge", "Jump" })
+        foreach (var which in new[] { WhichCamera.Run_Menu, WhichCamera.Run_Running, WhichCamera.Run_PassBridge, WhichCamera.Jump })
         {
-            var cam = places.Cameras[name];
+            var cam = places.Cameras[which];
             cam.Follow = player.followPathTarget;
             cam.LookAt = player.followPathTarget;
             cam.OffsetsInTargetFrame = true;
         }
-        foreach (var name in new[] { "Run_Upgrade", "Run_PetLand" })
+        foreach (var which in new[] { WhichCamera.Run_Upgrade, WhichCamera.Run_PetLand })
         {
-            var cam = places.Cameras[name];
+            var cam = places.Cameras[which];
             cam.Follow = player.Transform;
             cam.LookAt = player.Transform;
         }

@@ -20,17 +20,17 @@ public static class HomeAreaLayout
     private const float PondRadius = 2.4f;
     private const float FountainZ = 21f;
 
-    /// <summary>Sites: name, position, facing (degrees, towards the lane), theme colour.</summary>
-    public static readonly (string name, Vector3 at, float yaw, string colour)[] SiteSpots =
+    /// <summary>Sites: building, position, facing (degrees, towards the lane), theme colour.</summary>
+    private static readonly (BuildingType type, Vector3 at, float yaw, string colour)[] siteSpots =
     {
-        ("PetHouse", new Vector3(-SiteX, 0, 14), 90, "#FF8A65"),
-        ("ShopTrader", new Vector3(SiteX, 0, 14), -90, "#4FC3F7"),
-        ("ShopChange", new Vector3(SiteX, 0, 28), -90, "#BA68C8"),
-        ("Battle", new Vector3(0, 0, 42), 180, "#EF5350"),
-        ("CatchPet", new Vector3(-SiteX, 0, 28), 90, "#66BB6A"),
+        (BuildingType.PetHouse, new Vector3(-SiteX, 0, 14), 90, "#FF8A65"),
+        (BuildingType.ShopTrader, new Vector3(SiteX, 0, 14), -90, "#4FC3F7"),
+        (BuildingType.ShopChange, new Vector3(SiteX, 0, 28), -90, "#BA68C8"),
+        (BuildingType.Battle, new Vector3(0, 0, 42), 180, "#EF5350"),
+        (BuildingType.CatchPet, new Vector3(-SiteX, 0, 28), 90, "#66BB6A"),
     };
 
-    public static SceneObject Build(SceneObject parent, out Dictionary<string, SceneObject> sites, out Transform petPath, out Transform house, out SceneObject block)
+    public static SceneObject Build(SceneObject parent, out Dictionary<BuildingType, SceneObject> sites, out Transform petPath, out Transform house, out SceneObject block)
     {
         var home = parent.CreateChild("Home Area");
         var look = new DecorMesh(home.Transform.WorldMatrix);
@@ -39,10 +39,10 @@ public static class HomeAreaLayout
         Tiles(look, new Vector3(0, 0, 0), new Vector3(0, 0, 40), LaneWidth);
         Arch(home);
         Fences(home, look);
-        sites = new Dictionary<string, SceneObject>();
-        foreach (var (name, at, yaw, colour) in SiteSpots)
+        sites = new Dictionary<BuildingType, SceneObject>();
+        foreach (var (type, at, yaw, colour) in siteSpots)
         {
-            sites[name] = Site(home, name, at, yaw, Colour.FromHex(colour));
+            sites[type] = Site(home, type, at, yaw, Colour.FromHex(colour));
             if (at.X != 0) Tiles(look, new Vector3(MathF.Sign(at.X) * LaneWidth / 2, 0, at.Z), new Vector3(at.X - MathF.Sign(at.X) * PadSize / 2, 0, at.Z), 2.2f);
         }
         petPath = Parts.Marker(home, "Pet Path", Vector3.Zero).Transform;
@@ -110,15 +110,15 @@ public static class HomeAreaLayout
     }
 
     /// <summary>A building site: a pad with corner marks, a price sign facing the camera, a see-through outline of what will stand there.</summary>
-    private static SceneObject Site(SceneObject home, string name, Vector3 at, float yaw, Colour colour)
+    private static SceneObject Site(SceneObject home, BuildingType type, Vector3 at, float yaw, Colour colour)
     {
-        var site = Parts.Marker(home, "Site " + name, at, yaw);
+        var site = Parts.Marker(home, "Site " + type, at, yaw);
         Parts.Shape(site, "Pad", PrimitiveShape.Cylinder, new Vector3(0, 0.06f, 0), new Vector3(PadSize, 0.12f, PadSize), Colour.Lerp(Parts.Stone, colour, 0.18f));
         Parts.Shape(site, "Pad Ring", PrimitiveShape.Torus, new Vector3(0, 0.12f, 0), new Vector3(PadSize + 0.1f, 0.5f, PadSize + 0.1f), colour);
         var ghost = Parts.Marker(site, "Ghost", Vector3.Zero);
-        BuildingLooks.Build(ghost, name, Colour.Lerp(colour, Colour.White, 0.25f).WithAlpha(0.45f));
+        BuildingLooks.Build(ghost, type, Colour.Lerp(colour, Colour.White, 0.25f).WithAlpha(0.45f));
         var built = Parts.Marker(site, "Building", Vector3.Zero);
-        BuildingLooks.Build(built, name, colour);
+        BuildingLooks.Build(built, type, colour);
         built.SetActive(false);
         var sign = Parts.Sign(site, "Price", Vector3.Zero, "500", colour);
         var towardLane = at.X == 0 ? -3.4f : -MathF.Sign(at.X) * 1.4f;
@@ -190,7 +190,7 @@ public static class HomeAreaLayout
 
     private static bool NearSite(Vector3 p)
     {
-        foreach (var s in SiteSpots)
+        foreach (var s in siteSpots)
             if (Vector3.Distance(p, s.at) < PadSize / 2 + 0.6f || MathF.Abs(p.Z - s.at.Z) < 1.4f && MathF.Abs(p.X) < MathF.Abs(s.at.X)) return true;
         return false;
     }

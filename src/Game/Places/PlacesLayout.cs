@@ -13,8 +13,8 @@ public sealed class PlacesLayout
     public required Transform PetHousePoint { get; init; }
     public required Transform EndGatePoint { get; init; }
 
-    /// <summary>Building sites by building name: PetHouse, Battle, CatchPet, ShopTrader, ShopChange.</summary>
-    public required IReadOnlyDictionary<string, SceneObject> Sites { get; init; }
+    /// <summary>The building sites, one per building.</summary>
+    public required IReadOnlyDictionary<BuildingType, SceneObject> Sites { get; init; }
 
     public required Transform PetIsLandInPoint { get; init; }
     public required Transform PetIsLandOutPoint { get; init; }
@@ -27,6 +27,6 @@ public sealed class PlacesLayout
     public required Transform EnemyTrainerSpot { get; init; }
     public required SceneObject EggRow { get; init; }
 
-    /// <summary>One virtual camera per framing, by its name (Run_Menu, Battle_View ...).</summary>
-    public required IReadOnlyDictionary<string, VirtualCamera> Cameras { get; init; }
+    /// <summary>One virtual camera per framing.</summary>
+    public required IReadOnlyDictionary<WhichCamera, VirtualCamera> Cameras { get; init; }
 }

@@ -25,12 +25,12 @@ public static class PlayerBuilder
         var skins = o.CreateChild("Skins");
         var controller = skins.AddComponent<PlayerSkinController>();
         var models = new List<PlayerModel>();
-        for (var i = 0; i < ModelCatalog.Skins.Length; i++)
+        foreach (var skin in Enum.GetValues<PlayerSkin>())
         {
-            var template = world.Resources.Load<SceneObject>(ModelCatalog.SkinPath(i));
+            var template = world.Resources.Load<SceneObject>(ModelCatalog.SkinPath((int)skin));
             if (template == null) continue;
             var m = world.Instantiate(template, skins.Transform);
-            models.Add(m.AddComponent(new PlayerModel { skin = (PlayerSkin)i }));
+            models.Add(m.AddComponent(new PlayerModel { skin = skin }));
         }
         controller.playerModels = models.ToArray();
         var stack = o.CreateChild("Item Stack");

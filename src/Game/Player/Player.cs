@@ -36,7 +36,7 @@ public sealed class Player : ZelkStateMachine<PlayerState, Player>
     public PlayerSkinController playerSkinController = null!;
     public FloatingNumbers? dropText;
     public int testSkinIndex;
-    public List<PlayerSkin> testSkins = new() { PlayerSkin.boy, PlayerSkin.girl, (PlayerSkin)3, (PlayerSkin)4, (PlayerSkin)2 };
+    public List<PlayerSkin> testSkins = new() { PlayerSkin.boy, PlayerSkin.girl, PlayerSkin.robot, PlayerSkin.pirate, PlayerSkin.ninja };
     public Transform shootPoint = null!;
     public float lastShootTime = float.PositiveInfinity;
     private Action playRun = null!, endHitting = null!;
@@ -274,12 +274,16 @@ public sealed class Player : ZelkStateMachine<PlayerState, Player>
         if (jumping)
         {
             var p = Transform.Position + s;
-            p.Y = heigth;
+            // The arc rises from the road under the runner, as the pick-ups along a flight are laid out;
+            // from world zero, a pad on raised road would drop the runner into it.
+            p.Y = RoadHeightUnder(p) + heigth;
             Transform.Position = p;
         }
         else Agent.Move(s);
         Turn(f);
     }
+
+    private float RoadHeightUnder(Vector3 p) => splineProjector.Spline is { } path ? path.Project(p).Position.Y : 0f;
 
     public void Turn(Vector3 direction)
     {

@@ -3,7 +3,10 @@ using Zelk;
 
 namespace PetDash.Game;
 
-/// <summary>A gate that shows the level block's reward skin; running through it puts the skin on.</summary>
+/// <summary>
+/// A gate that shows the level block's reward skin; running through it puts the skin on, and from then on the
+/// skin is offered in the skin picker.
+/// </summary>
 public sealed class SkinGate : Component
 {
     public static bool TouchedGate;
@@ -16,7 +19,9 @@ public sealed class SkinGate : Component
 
     protected override void OnStart()
     {
-        var data = GameplayUI.Instance.UILevelProgress.CurrentPlayerData ?? UILevelProgress.GetSkin(Profile.Instance.Level);
+        // The level's own block reward, as the start screen's strip shows it; read here, since a new player's
+        // first level is built before the start screen has ever been shown.
+        var data = UILevelProgress.GetSkin(Profile.Instance.Level);
         if (data == null)
         {
             SceneObject.SetActive(false);
@@ -24,7 +29,6 @@ public sealed class SkinGate : Component
         }
         LoadSkin(data);
         Gameplay.Instance.Player.playerSkinController.Prepare(newSkin);
-        if (!Profile.Instance.ShowedSkins.Contains(newSkin)) Profile.Instance.ShowedSkins.Add(newSkin);
     }
 
     /// <summary>Tints the gate's picture with the skin's colour scheme and remembers the skin.</summary>
@@ -45,6 +49,8 @@ public sealed class SkinGate : Component
         player.SetSkin(newSkin);
         player.ScaleSkin();
         player.Animation?.Play(player.run);
+        // Seen once tried on: a gate merely built (before the player has met it) must not bring the skins button.
+        if (!Profile.Instance.ShowedSkins.Contains(newSkin)) Profile.Instance.ShowedSkins.Add(newSkin);
         TouchedGate = true;
     }
 }

@@ -60,6 +60,29 @@ public class NavigationTests
     }
 
     [Fact]
+    public void A_sloped_road_is_walkable_at_its_own_height_across_its_whole_width()
+    {
+        using var w = TestWorld.Create();
+        var road = w.CreateObject("road");
+        var path = road.AddComponent<SplinePath>();
+        path.SetPoints(new[] { new Vector3(0, 0, 0), new Vector3(0, 0, 20), new Vector3(0, 4, 60), new Vector3(0, 4, 80) });
+        road.AddComponent(new NavArea { Shape = NavAreaShape.Path, Path = path, Size = new Vector3(7, 0, 0) });
+        var surface = w.CreateObject("nav").AddComponent<NavigationSurface>();
+        surface.Bake();
+
+        for (var d = 5f; d < 75; d += 5)
+        {
+            var s = path.EvaluateAtDistance(d);
+            foreach (var x in new[] { -3.2f, 0, 3.2f })
+            {
+                var p = s.Position + s.Right * x;
+                Assert.True(surface.Grid.IsWalkable(p), $"{d} m, {x} m across");
+                Assert.Equal(s.Position.Y, surface.Grid.HeightAt(p), 0.05f);
+            }
+        }
+    }
+
+    [Fact]
     public void An_obstacle_closes_the_corridor_while_shown()
     {
         var (w, surface) = Rooms(withObstacle: true);

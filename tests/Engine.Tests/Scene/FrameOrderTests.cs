@@ -69,6 +69,52 @@ public class FrameOrderTests
         _ = killer;
     }
 
+    [Fact]
+    public void A_component_switched_off_before_its_first_frame_and_on_again_mid_frame_starts_before_its_frame_hooks()
+    {
+        Recorder.Calls.Clear();
+        using var world = TestWorld.Create();
+        var late = world.CreateObject("late").AddComponent(new Recorder { Id = "late" });
+        late.Enabled = false;
+        world.CreateObject("switch").AddComponent(new Switcher { Target = late });
+
+        world.Step(1 / 60f);
+        world.Step(1 / 60f);
+
+        Assert.Equal(new[]
+        {
+            "late.create", "late.enable", "late.disable", "late.enable",
+            "late.start", "late.frame", "late.after", "late.physics",
+        }, Recorder.Calls);
+    }
+
+    [Fact]
+    public void An_object_switched_off_and_on_inside_a_build_is_enabled_again_when_the_build_ends()
+    {
+        Recorder.Calls.Clear();
+        using var world = TestWorld.Create();
+        var o = world.CreateObject("o");
+        o.AddComponent(new Recorder { Id = "o" });
+        world.Step(1 / 60f);
+        Recorder.Calls.Clear();
+
+        world.Build(() =>
+        {
+            o.SetActive(false);
+            o.SetActive(true);
+        });
+        world.Step(1 / 60f);
+
+        Assert.Equal(new[] { "o.disable", "o.enable", "o.frame", "o.after", "o.physics" }, Recorder.Calls);
+    }
+
+    /// <summary>Switches its target on during its first frame.</summary>
+    private sealed class Switcher : Component
+    {
+        public Component Target = null!;
+        protected override void OnFrame() => Target.Enabled = true;
+    }
+
     private sealed class Killer : Component
     {
         public SceneObject Target = null!;

@@ -35,7 +35,7 @@ public class FloatingNumbersTests
     {
         using var ui = new UiFixture(540, 960);
         var cam = ui.World.CreateObject("Main Camera");
-        cam.Tag = "MainCamera";
+        cam.Tag = Camera.MainTag;
         cam.AddComponent<Camera>();
         var numbers = ui.World.CreateObject("Numbers", ui.Canvas.Transform).AddComponent<FloatingNumbers>();
         numbers.AddComponent<UiRect>().Stretch();

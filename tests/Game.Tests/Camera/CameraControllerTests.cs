@@ -13,7 +13,7 @@ public sealed class CameraControllerTests : IDisposable
     public CameraControllerTests()
     {
         var cam = world.CreateObject("Main Camera");
-        cam.Tag = "MainCamera";
+        cam.Tag = Camera.MainTag;
         main = cam.AddComponent<PetDash.Engine.Camera>();
         blender = cam.AddComponent<CameraBlender>();
         var ids = new[]

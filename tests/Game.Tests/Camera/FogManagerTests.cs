@@ -11,7 +11,7 @@ public sealed class FogManagerTests : IDisposable
     public FogManagerTests()
     {
         var cam = world.CreateObject("Main Camera");
-        cam.Tag = "MainCamera";
+        cam.Tag = Camera.MainTag;
         main = cam.AddComponent<PetDash.Engine.Camera>();
         fog = world.CreateObject("Fog").AddComponent<FogManager>();
     }

@@ -40,15 +40,17 @@ public class EventBusTests
     }
 
     [Fact]
-    public void A_vector_event_carries_its_vector()
+    public void A_vector_event_carries_its_vector_and_fired_bare_carries_zero()
     {
         using var world = KitWorld.Create();
         var e = new Vector3dEvent();
         e.AddListener(First);
 
         e.Fire(new Vector3(1, 2, 3));
+        e.Fire();
 
-        Assert.Equal(new[] { "first <1, 2, 3>" }, heard);
+        Assert.Equal(new[] { "first <1, 2, 3>", "first <0, 0, 0>" }, heard);
+        Assert.Throws<InvalidCastException>(() => e.Fire("up"));
     }
 
     [Fact]

@@ -23,6 +23,30 @@ public class PoolTests
         Assert.False(fx.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_object_handed_out_again_keeps_only_the_return_timer_of_its_new_hand_out(bool timedAgain)
+    {
+        using var world = KitWorld.Create();
+        var objects = world.Pools.Get("Objects");
+        objects.AddTemplate(new SceneObject("Coin"));
+        var first = ZelkPoolManager.SpawnObject("Coin");
+        ZelkPoolManager.DeSpawnObject(first, 3);
+        world.StepSeconds(1);
+        ZelkPoolManager.DeSpawnObject(first);
+        world.StepSeconds(0.5f);
+
+        var again = ZelkPoolManager.SpawnObject("Coin");
+        Assert.Same(first, again);
+        if (timedAgain) ZelkPoolManager.DeSpawnObject(again, 3);
+        world.StepSeconds(1.7f);
+        Assert.True(objects.IsSpawned(again.SceneObject), "the first hand-out's timer took it back");
+
+        world.StepSeconds(1.4f);
+        Assert.Equal(!timedAgain, objects.IsSpawned(again.SceneObject));
+    }
+
     [Fact]
     public void Objects_come_from_and_go_back_to_the_objects_pool_and_impacts_name_their_effect()
     {

@@ -15,15 +15,16 @@ public class GameSceneLayoutTests
         var surface = world.CreateObject("nav").AddComponent<NavigationSurface>();
         surface.Bake();
         var corners = new List<Vector3>();
-        foreach (var (name, site) in places.Sites)
+        Assert.Equal(Enum.GetValues<BuildingType>(), places.Sites.Keys.Order());
+        foreach (var (type, site) in places.Sites)
         {
             var spot = site.Transform.Find("Interact")!.Position;
-            Assert.True(surface.Grid.FindPath(new Vector3(0, 0, 4), spot, corners), name);
+            Assert.True(surface.Grid.FindPath(new Vector3(0, 0, 4), spot, corners), type.ToString());
         }
         Assert.False(surface.Grid.IsWalkable(new Vector3(HomeAreaLayout.HalfWidth + 0.1f, 0, 20)));
         Assert.True(surface.Grid.IsWalkable(places.IslandPoints[0].Position));
         Assert.True(surface.Grid.IsWalkable(places.BattleInPoint.Position));
-        Assert.Equal(14, places.Cameras.Count);
+        Assert.Equal(Enum.GetValues<WhichCamera>(), places.Cameras.Keys.Order());
     }
 
     [Fact]

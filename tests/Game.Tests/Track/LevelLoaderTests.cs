@@ -43,16 +43,13 @@ public class LevelLoaderTests
     [Fact]
     public void Element_factories_place_things_along_the_path_and_the_gates_at_its_end()
     {
-        var placed = new List<(string kind, Vector3 at)>();
-        foreach (var kind in new[] { "gate", "inGate", "endGate" })
-            LevelElementFactory.Register(kind, (c, e) => placed.Add((e.Kind!, c.Place(e.At!.Value, e.X).position)));
+        using var world = TrackWorld.Create(pools: false);
         var file = LevelLoader.Parse("""{"path":[[0,0,0],[0,0,50],[0,0,100]],"segments":[{"from":0,"to":100,"width":6}],"elements":[{"kind":"gate","at":40,"x":2,"block":[1,2,3]}]}""", "t.json");
         var root = LevelLoader.Build(file, "t", "t.json");
         Assert.NotNull(root.GetComponent<Level>());
-        Assert.Equal(3, placed.Count);
         // The path was moved so it ends at the origin heading along +Z: the gate 60 m before the end.
-        Assert.Equal(new Vector3(2, 0, -60), placed[0].at, new Vector3Comparer(0.1f));
-        Assert.Equal(new Vector3(0, 0, -1), placed[1].at, new Vector3Comparer(0.1f));
-        Assert.Equal(new Vector3(0, 0, LevelLoader.EndGateDistance), placed[2].at, new Vector3Comparer(0.1f));
+        Assert.Equal(new Vector3(2, 0, -60), root.GetComponentInChildren<Gate>()!.Transform.Position, new Vector3Comparer(0.1f));
+        Assert.Equal(new Vector3(0, 0, -1), root.GetComponentInChildren<InGate>()!.Transform.Position, new Vector3Comparer(0.1f));
+        Assert.Equal(new Vector3(0, 0, LevelLoader.EndGateDistance), root.Transform.Find("EndGate")!.Position, new Vector3Comparer(0.1f));
     }
 }

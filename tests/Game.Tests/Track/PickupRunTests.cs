@@ -34,6 +34,29 @@ public class PickupRunTests
         Assert.Equal(coins, run.Saved.CoinAmount);
     }
 
+    [Theory]
+    [InlineData("[[0,0,0],[0,0,20],[0,3,50],[0,3,60],[0,5,90],[0,5,150],[0,0,200]]")]
+    [InlineData("[[0,0,0],[0,0,20],[0,5,50],[0,5,58],[0,2,90],[0,2,150],[0,0,200]]")]
+    public void A_jump_from_raised_road_flies_above_the_road_and_sweeps_up_its_whole_arc(string path)
+    {
+        using var run = new RunWorld("""{"kind":"jumpPad","at":55},{"kind":"arc","type":"Coin","at":62,"count":10}""", path: path);
+        var coins = run.FindAll<Coin>().Count;
+        var road = Gameplay.Instance.meshSurface.Grid;
+        Assert.True(run.StepUntil(() => run.Player.CurrentState == PlayerState.Jumping, 8));
+        Assert.True(road.HeightAt(run.Player.Transform.Position) > 1, "the pad stands on raised road");
+
+        var lowest = float.MaxValue;
+        while (run.Player.CurrentState == PlayerState.Jumping)
+        {
+            run.World.StepFrames(1);
+            var p = run.Player.Transform.Position;
+            lowest = MathF.Min(lowest, p.Y - road.HeightAt(p));
+        }
+        Assert.InRange(lowest, -0.1f, 0.3f);
+        Assert.True(run.StepUntil(() => run.Distance > 90, 3));
+        Assert.Equal(coins, run.Saved.CoinAmount);
+    }
+
     [Fact]
     public void A_pick_up_beside_the_runner_is_left_and_one_the_pet_runs_over_is_taken()
     {

@@ -5,7 +5,7 @@ namespace PetDash.Game.Tests.Track;
 
 /// <summary>
 /// The real game scene on a fresh data folder (deleted afterwards), whose first level is a straight 200 m road
-/// holding only the given elements, started into the run.
+/// (or the given path) holding only the given elements, started into the run.
 /// </summary>
 internal sealed class RunWorld : IDisposable
 {
@@ -14,14 +14,14 @@ internal sealed class RunWorld : IDisposable
 
     /// <param name="elements">Level elements as JSON objects, comma separated.</param>
     /// <param name="carried">Carried candy, mushroom and egg.</param>
-    public RunWorld(string elements, int seed = 5, int[]? carried = null, bool run = true)
+    /// <param name="path">The road's control points as JSON, [x, y, z] each.</param>
+    public RunWorld(string elements, int seed = 5, int[]? carried = null, bool run = true, string path = "[[0,0,0],[0,0,200]]")
     {
         World = new World(new WorldOptions { RethrowErrors = true, DataDir = dataDir, Seed = seed });
         var c = carried ?? new[] { 0, 0, 0 };
         World.Settings.SetString("UserDataKey",
             """{"Level":1,"collectedPets":[{"Name":"Bunny","Level":1}],"CurrentBlock":{"items":[0,1,2],"numbers":[""" + string.Join(",", c) + "]}}");
-        TrackFactories.Register();
-        var json = """{"path":[[0,0,0],[0,0,200]],"segments":[{"from":0,"to":-0.01,"width":7}],"elements":[""" + elements + "]}";
+        var json = """{"path":""" + path + ""","segments":[{"from":0,"to":-0.01,"width":7}],"elements":[""" + elements + "]}";
         World.Resources.Register(LevelLoader.Folder + "Level1", LevelLoader.Build(LevelLoader.Parse(json, "Level1.json"), "Level1", "Level1.json"));
         GameScenes.Register(World);
         World.Scenes.Load(GameScenes.Game);

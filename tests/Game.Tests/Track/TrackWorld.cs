@@ -2,7 +2,7 @@ using PetDash.Engine;
 
 namespace PetDash.Game.Tests.Track;
 
-/// <summary>A world with the shipped assets, the model files, the level loader, the track's kinds and its pools.</summary>
+/// <summary>A world with the shipped assets, the model files, the level loader and the track's pools.</summary>
 internal static class TrackWorld
 {
     public static World Create(bool pools = true)
@@ -10,7 +10,6 @@ internal static class TrackWorld
         var world = new World(new WorldOptions { RethrowErrors = true, Seed = 11 });
         ModelCatalog.Register(world.Resources);
         LevelLoader.Register(world.Resources);
-        TrackFactories.Register();
         if (pools) TrackTemplates.Register(world);
         return world;
     }

@@ -24,7 +24,7 @@ public static class ZelkPoolManager
     {
         var world = World.Current;
         var pool = world.Pools.Get(FxPool);
-        var fx = pool.Spawn(fxName);
+        var fx = Take(pool, fxName);
         var effect = fx.GetComponent<PooledEffect>();
         if (effect != null)
         {
@@ -39,10 +39,22 @@ public static class ZelkPoolManager
     {
         var back = returns.GetValue(o, static x => new PoolReturn(x));
         back.Pool = pool;
-        World.Current.Sequences.Delay(null, realSeconds, back.Run, realTime: true);
+        back.Pending.Cancel();
+        back.Pending = World.Current.Sequences.Delay(null, realSeconds, back.Run, realTime: true);
     }
 
-    public static Transform SpawnObject(string objectName) => World.Current.Pools.Get(ObjectsPool).Spawn(objectName).Transform;
+    /// <summary>
+    /// Hands out an instance, cancelling a return still timed for its earlier hand-out: that one went back
+    /// early, and its timer must not take the new hand-out away.
+    /// </summary>
+    private static SceneObject Take(ObjectPool pool, string name)
+    {
+        var o = pool.Spawn(name);
+        if (returns.TryGetValue(o, out var back)) back.Pending.Cancel();
+        return o;
+    }
+
+    public static Transform SpawnObject(string objectName) => Take(World.Current.Pools.Get(ObjectsPool), objectName).Transform;
 
     public static void DeSpawnObject(Transform t) => World.Current.Pools.Get(ObjectsPool).Despawn(t.SceneObject);
 
@@ -77,6 +89,7 @@ public static class ZelkPoolManager
         }
 
         public ObjectPool Pool = null!;
+        public DelayHandle Pending;
         public readonly Action Run;
 
         // The pool skips an instance that was destroyed meanwhile.

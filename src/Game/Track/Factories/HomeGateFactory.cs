@@ -7,6 +7,8 @@ namespace PetDash.Game;
 /// <summary>The two invisible lines at the end of a run: into the entry walk, then into the home area.</summary>
 public static class HomeGateFactory
 {
+    public const string InGateKind = "inGate";
+    public const string EndGateKind = "endGate";
     public const float Height = 3f;
 
     /// <summary>Wider than the home area's lane, so the walking player cannot slip past it.</summary>

@@ -1,19 +1,19 @@
 namespace PetDash.Game;
 
-/// <summary>Registers how each kind of level element is built.</summary>
+/// <summary>Every kind of level element, each listed once with the fields it needs and its builder.</summary>
 public static class TrackFactories
 {
-    public static void Register()
+    public static readonly IReadOnlyList<LevelElementKind> Kinds = new LevelElementKind[]
     {
-        LevelElementFactory.Register("gate", GateFactory.Gate);
-        LevelElementFactory.Register("skinGate", GateFactory.SkinGate);
-        LevelElementFactory.Register("coins", PickupFactory.Coins);
-        LevelElementFactory.Register("items", PickupFactory.Items);
-        LevelElementFactory.Register("arc", PickupFactory.Arc);
-        LevelElementFactory.Register("obstacle", HazardFactory.Obstacle);
-        LevelElementFactory.Register("jumpPad", HazardFactory.JumpPad);
-        LevelElementFactory.Register("rocket", HazardFactory.Rocket);
-        LevelElementFactory.Register("inGate", HomeGateFactory.InGate);
-        LevelElementFactory.Register("endGate", HomeGateFactory.EndGate);
-    }
+        new("gate", GateFactory.Gate, LevelField.At, LevelField.Block),
+        new("skinGate", GateFactory.SkinGate, LevelField.At),
+        new("coins", PickupFactory.Coins, LevelField.From, LevelField.To),
+        new("items", PickupFactory.Items, LevelField.Type, LevelField.From, LevelField.To),
+        new("arc", PickupFactory.Arc, LevelField.Type, LevelField.At, LevelField.Count),
+        new("obstacle", HazardFactory.Obstacle, LevelField.At),
+        new("jumpPad", HazardFactory.JumpPad, LevelField.At),
+        new("rocket", HazardFactory.Rocket, LevelField.At),
+        new(HomeGateFactory.InGateKind, HomeGateFactory.InGate, LevelField.At),
+        new(HomeGateFactory.EndGateKind, HomeGateFactory.EndGate, LevelField.At),
+    };
 }

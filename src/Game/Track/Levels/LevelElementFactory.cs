@@ -1,34 +1,12 @@
 namespace PetDash.Game;
 
-/// <summary>
-/// How each kind of level element becomes objects. The track's code registers its kinds; the loader checks
-/// the fields each kind needs before building.
-/// </summary>
+/// <summary>Finds an element's kind by the name a level file gives (any letter case) and builds it.</summary>
 public static class LevelElementFactory
 {
-    private static readonly Dictionary<string, Action<LevelBuildContext, LevelElement>> builders = new(StringComparer.OrdinalIgnoreCase);
+    private static readonly Dictionary<string, LevelElementKind> kinds = TrackFactories.Kinds.ToDictionary(k => k.Name, StringComparer.OrdinalIgnoreCase);
 
-    /// <summary>Every kind a level file may use, with the fields it must give.</summary>
-    public static readonly IReadOnlyDictionary<string, string[]> Required = new Dictionary<string, string[]>(StringComparer.OrdinalIgnoreCase)
-    {
-        ["gate"] = new[] { "at", "block" },
-        ["coins"] = new[] { "from", "to" },
-        ["items"] = new[] { "type", "from", "to" },
-        ["arc"] = new[] { "type", "at", "count" },
-        ["obstacle"] = new[] { "at" },
-        ["jumpPad"] = new[] { "at" },
-        ["rocket"] = new[] { "at" },
-        ["skinGate"] = new[] { "at" },
-        ["inGate"] = new[] { "at" },
-        ["endGate"] = new[] { "at" },
-    };
+    public static LevelElementKind? Find(string kind) => kinds.GetValueOrDefault(kind);
 
-    public static void Register(string kind, Action<LevelBuildContext, LevelElement> build) => builders[kind] = build;
-
-    internal static bool TryBuild(LevelBuildContext context, LevelElement element)
-    {
-        if (!builders.TryGetValue(element.Kind!, out var build)) return false;
-        build(context, element);
-        return true;
-    }
+    /// <summary>Builds an element whose kind the loader has checked.</summary>
+    internal static void Build(LevelBuildContext context, LevelElement element) => kinds[element.Kind!].Build(context, element);
 }

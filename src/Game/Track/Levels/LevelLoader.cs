@@ -66,24 +66,13 @@ public static class LevelLoader
         {
             var e = level.Elements[i];
             if (e.Kind == null) throw Missing(fileName, $"elements[{i}].kind");
-            if (!LevelElementFactory.Required.TryGetValue(e.Kind, out var fields))
-                throw new LevelFormatException($"{fileName}: field 'elements[{i}].kind' has unknown kind '{e.Kind}'");
-            foreach (var f in fields)
-                if (!Has(e, f)) throw Missing(fileName, $"elements[{i}].{f}");
+            var kind = LevelElementFactory.Find(e.Kind)
+                ?? throw new LevelFormatException($"{fileName}: field 'elements[{i}].kind' has unknown kind '{e.Kind}'");
+            foreach (var f in kind.Required)
+                if (!f.IsGivenIn(e)) throw Missing(fileName, $"elements[{i}].{f.Name}");
             if (e.Block != null && e.Block.Length != 3) throw new LevelFormatException($"{fileName}: field 'elements[{i}].block' must hold three counts (candy, mushroom, egg)");
         }
     }
-
-    private static bool Has(LevelElement e, string field) => field switch
-    {
-        "at" => e.At != null,
-        "from" => e.From != null,
-        "to" => e.To != null,
-        "type" => e.Type != null,
-        "count" => e.Count != null,
-        "block" => e.Block != null,
-        _ => true,
-    };
 
     private static LevelFormatException Missing(string fileName, string field) => new($"{fileName}: missing field '{field}'");
 
@@ -106,9 +95,9 @@ public static class LevelLoader
             return segments[^1].Width!.Value;
         };
         LevelScenery.Build(context, level, segments);
-        foreach (var e in level.Elements!) LevelElementFactory.TryBuild(context, e);
-        LevelElementFactory.TryBuild(context, new LevelElement { Kind = "inGate", At = -1f });
-        LevelElementFactory.TryBuild(context, new LevelElement { Kind = "endGate", At = path.Length + EndGateDistance });
+        foreach (var e in level.Elements!) LevelElementFactory.Build(context, e);
+        LevelElementFactory.Build(context, new LevelElement { Kind = HomeGateFactory.InGateKind, At = -1f });
+        LevelElementFactory.Build(context, new LevelElement { Kind = HomeGateFactory.EndGateKind, At = path.Length + EndGateDistance });
         return root;
     }
 
