@@ -21,9 +21,9 @@ internal static class LevelSchema
             .Require("width", Number(MinRoadWidth, MaxRoadWidth))
             .Add("bridge", Bool)), 1))
         .Require("elements", List(Record(new ContentSchema()
-            .Require("kind", Custom(v => v.ValueKind == JsonValueKind.String && LevelElementFactory.Required.ContainsKey(v.GetString()!)
+            .Require("kind", Custom(v => v.ValueKind == JsonValueKind.String && LevelElementFactory.Find(v.GetString()!) != null
                 ? null
-                : $"{Show(v)} is not a kind of level element (known: {string.Join(", ", LevelElementFactory.Required.Keys)})"))
+                : $"{Show(v)} is not a kind of level element (known: {string.Join(", ", TrackFactories.Kinds.Select(k => k.Name))})"))
             .Add("at", distance)
             .Add("from", distance)
             .Add("to", distance)
