@@ -1,4 +1,6 @@
+using System.Numerics;
 using PetDash.Engine;
+using static PetDash.Game.UiParts;
 
 namespace PetDash.Game;
 
@@ -8,6 +10,19 @@ public sealed class ItemStackDisplay : Component
     public readonly Dictionary<ItemType, UIItem> uiItemDic = new();
     public ItemStack? itemStack;
     public List<UIItem> uiItems = new();
+    private static readonly ItemType[] kinds = { ItemType.Candy, ItemType.Mushroom, ItemType.Egg };
+    private static readonly string[] icons = { "candy", "mushroom", "egg" };
+
+    /// <summary>The bar at the top with one counter per kind; it drops in and its counters pop one by one.</summary>
+    public static ItemStackDisplay Build(SceneObject parent)
+    {
+        var bar = Rect(parent, "ItemStackDisplay", Top, new Vector2(504, 96), new Vector2(36, -44));
+        Panel(bar, Dim, 48).Shadow = false;
+        TweenAnimation.Slide(bar, new Vector2(0, 240), UITransitionManager.Items);
+        var display = bar.AddComponent<ItemStackDisplay>();
+        for (var i = 0; i < kinds.Length; i++) UIItem.Build(bar.SceneObject, kinds[i], icons[i], i);
+        return display;
+    }
 
     protected override void OnStart()
     {

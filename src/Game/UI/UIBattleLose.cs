@@ -1,8 +1,18 @@
+using System.Numerics;
 using PetDash.Engine;
+using static PetDash.Game.UiParts;
 
 namespace PetDash.Game;
 
-/// <summary>The screen of a lost trainer battle. A hidden panel of the display until its screen is built.</summary>
+/// <summary>The screen of a lost trainer battle.</summary>
 public sealed class UIBattleLose : Component
 {
+    /// <summary>A hidden popup card titled "DEFEAT".</summary>
+    public static UIBattleLose Build(SceneObject parent)
+    {
+        var (screen, _) = PopupCard(parent, "UIBattleLose", new Vector2(820, 760), new Vector2(520, 130), Blue, "DEFEAT");
+        var lose = screen.AddComponent<UIBattleLose>();
+        screen.SceneObject.SetActive(false);
+        return lose;
+    }
 }

@@ -1,8 +1,18 @@
+using System.Numerics;
 using PetDash.Engine;
+using static PetDash.Game.UiParts;
 
 namespace PetDash.Game;
 
-/// <summary>The screen of a won trainer battle. A hidden panel of the display until its screen is built.</summary>
+/// <summary>The screen of a won trainer battle.</summary>
 public sealed class UIBattleWinPopup : Component
 {
+    /// <summary>A hidden popup card titled "VICTORY!".</summary>
+    public static UIBattleWinPopup Build(SceneObject parent)
+    {
+        var (screen, _) = PopupCard(parent, "UIWinPopup", new Vector2(820, 900), new Vector2(520, 130), Green, "VICTORY!");
+        var win = screen.AddComponent<UIBattleWinPopup>();
+        screen.SceneObject.SetActive(false);
+        return win;
+    }
 }

@@ -1,8 +1,18 @@
+using System.Numerics;
 using PetDash.Engine;
+using static PetDash.Game.UiParts;
 
 namespace PetDash.Game;
 
-/// <summary>The choice of up to three pets before a battle. A hidden panel of the display until its screen is built.</summary>
+/// <summary>The choice of up to three pets before a battle.</summary>
 public sealed class UIChoicePetBattle : Component
 {
+    /// <summary>A hidden popup card titled "CHOOSE YOUR TEAM".</summary>
+    public static UIChoicePetBattle Build(SceneObject parent)
+    {
+        var (screen, _) = PopupCard(parent, "UIChoicePetBattle", new Vector2(900, 1300), new Vector2(520, 130), Orange, "CHOOSE YOUR TEAM");
+        var choice = screen.AddComponent<UIChoicePetBattle>();
+        screen.SceneObject.SetActive(false);
+        return choice;
+    }
 }

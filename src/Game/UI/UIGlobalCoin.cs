@@ -1,4 +1,6 @@
+using System.Numerics;
 using PetDash.Engine;
+using static PetDash.Game.UiParts;
 
 namespace PetDash.Game;
 
@@ -10,6 +12,20 @@ public sealed class UIGlobalCoin : Component
     public Transform scaleGroup = null!;
     private TweenHandle tween;
     private int shown = int.MinValue;
+
+    /// <summary>The counter in the top-left corner, sliding in from the left with the coin group.</summary>
+    public static UIGlobalCoin Build(SceneObject parent)
+    {
+        var coin = Rect(parent, "UIGlobalCoin", TopLeft, new Vector2(270, 96), new Vector2(44, -44));
+        Panel(coin, Dim, 48).Shadow = false;
+        var content = Stretch(coin.SceneObject, "Content");
+        var counter = coin.AddComponent<UIGlobalCoin>();
+        counter.scaleGroup = content.Transform;
+        counter.coinImage = Icon(content.SceneObject, "coin", Left, new Vector2(8, 0), 118);
+        counter.mText = Label(content.SceneObject, "0", 60, UiTextAlignment.MiddleLeft, new Vector2(70, 4));
+        TweenAnimation.Slide(coin, new Vector2(-420, 0), UITransitionManager.Coin);
+        return counter;
+    }
 
     protected override void OnCreate()
     {

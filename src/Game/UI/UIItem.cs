@@ -1,5 +1,6 @@
 using System.Numerics;
 using PetDash.Engine;
+using static PetDash.Game.UiParts;
 
 namespace PetDash.Game;
 
@@ -11,6 +12,20 @@ public sealed class UIItem : Component
     public Transform content = null!;
     private TweenHandle tween;
     private int shown = -1;
+
+    /// <summary>The <paramref name="index"/>th counter of the bar: its icon and number, popping in after the bar.</summary>
+    public static UIItem Build(SceneObject bar, ItemType type, string icon, int index)
+    {
+        var slot = Rect(bar, type + " Counter", Left, new Vector2(160, 96), new Vector2(12 + index * 162, 0));
+        var content = Stretch(slot.SceneObject, "Content");
+        Icon(content.SceneObject, icon, Left, new Vector2(34, 0), 78);
+        var item = slot.AddComponent<UIItem>();
+        item.type = type;
+        item.content = content.Transform;
+        item.text = Label(content.SceneObject, "0", 48, UiTextAlignment.MiddleLeft, new Vector2(78, 4));
+        TweenAnimation.Pop(slot, 0.18f + 0.08f * index, UITransitionManager.Items);
+        return item;
+    }
 
     protected override void OnStart() => tween = content.ScaleTo(1.1f, 0.2f).SetLoops(2, LoopType.Yoyo).SetKeepAlive().Handle;
 

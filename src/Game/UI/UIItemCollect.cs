@@ -1,8 +1,17 @@
 using PetDash.Engine;
+using static PetDash.Game.UiParts;
 
 namespace PetDash.Game;
 
-/// <summary>Items flying to the item counters. A hidden panel of the display until its screen is built.</summary>
+/// <summary>Items flying to the item counters.</summary>
 public sealed class UIItemCollect : Component
 {
+    /// <summary>A hidden full-screen layer for the flying icons.</summary>
+    public static UIItemCollect Build(SceneObject parent)
+    {
+        var layer = Stretch(parent, "UIItemCollect");
+        var collect = layer.AddComponent<UIItemCollect>();
+        layer.SceneObject.SetActive(false);
+        return collect;
+    }
 }

@@ -1,8 +1,21 @@
+using System.Numerics;
 using PetDash.Engine;
+using static PetDash.Game.UiParts;
 
 namespace PetDash.Game;
 
-/// <summary>The enemy team's list during a battle. A hidden panel of the display until its screen is built.</summary>
+/// <summary>The enemy team's list during a battle, under the trainer's name.</summary>
 public sealed class UIPetListInfoEnemy : Component
 {
+    public UiText enemyNameText = null!;
+
+    /// <summary>A hidden band at the top of the screen with the trainer's name.</summary>
+    public static UIPetListInfoEnemy Build(SceneObject parent)
+    {
+        var band = Rect(parent, "UIEnemyPetList", Top, new Vector2(1000, 320), new Vector2(0, -180));
+        var list = band.AddComponent<UIPetListInfoEnemy>();
+        list.enemyNameText = Label(band.SceneObject, "", 64, UiTextAlignment.UpperCenter, outline: 7);
+        band.SceneObject.SetActive(false);
+        return list;
+    }
 }

@@ -1,8 +1,19 @@
+using System.Numerics;
 using PetDash.Engine;
+using static PetDash.Game.UiParts;
 
 namespace PetDash.Game;
 
-/// <summary>The player's team list during a battle. A hidden panel of the display until its screen is built.</summary>
+/// <summary>The player's team list during a battle.</summary>
 public sealed class UIPetListInfoPlayer : Component
 {
+    /// <summary>A hidden band at the bottom of the screen titled "YOUR TEAM".</summary>
+    public static UIPetListInfoPlayer Build(SceneObject parent)
+    {
+        var band = Rect(parent, "UIPlayerPetList", Bottom, new Vector2(1000, 320), new Vector2(0, 160));
+        var list = band.AddComponent<UIPetListInfoPlayer>();
+        Label(band.SceneObject, "YOUR TEAM", 64, UiTextAlignment.UpperCenter, outline: 7);
+        band.SceneObject.SetActive(false);
+        return list;
+    }
 }

@@ -1,8 +1,21 @@
+using System.Numerics;
 using PetDash.Engine;
+using static PetDash.Game.UiParts;
 
 namespace PetDash.Game;
 
-/// <summary>The pet shop, opened from the start screen's shop button. A hidden panel of the display until its screen is built.</summary>
+/// <summary>The pet shop, opened from the start screen's shop button.</summary>
 public sealed class UIPetShop : Component
 {
+    public UiButton backButton = null!;
+
+    /// <summary>A hidden popup card titled "PETS".</summary>
+    public static UIPetShop Build(SceneObject parent)
+    {
+        var (screen, card) = PopupCard(parent, "UIPetShop", new Vector2(900, 1300), new Vector2(520, 130), Pink, "PETS");
+        var shop = screen.AddComponent<UIPetShop>();
+        shop.backButton = CloseButton(card, screen.SceneObject);
+        screen.SceneObject.SetActive(false);
+        return shop;
+    }
 }

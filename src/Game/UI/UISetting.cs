@@ -1,8 +1,10 @@
+using System.Numerics;
 using PetDash.Engine;
+using static PetDash.Game.UiParts;
 
 namespace PetDash.Game;
 
-/// <summary>The settings screen. For now only its notice that a setting changed.</summary>
+/// <summary>The settings screen: so far its card that closes, and its notice that a setting changed.</summary>
 public sealed class UISetting : Component
 {
     static UISetting() => World.TearingDown += () => OnSettingChanged = null;
@@ -11,4 +13,16 @@ public sealed class UISetting : Component
 
     /// <summary>Tells listeners (the music) that the player changed a setting.</summary>
     public static void NotifySettingChanged() => OnSettingChanged?.Invoke();
+
+    public UiButton closeButton = null!;
+
+    /// <summary>A hidden popup card titled "SETTINGS"; the gear button opens it.</summary>
+    public static UISetting Build(SceneObject parent)
+    {
+        var (screen, card) = PopupCard(parent, "UISetting", new Vector2(820, 1000), new Vector2(520, 130), Blue, "SETTINGS");
+        var setting = screen.AddComponent<UISetting>();
+        setting.closeButton = CloseButton(card, screen.SceneObject);
+        screen.SceneObject.SetActive(false);
+        return setting;
+    }
 }

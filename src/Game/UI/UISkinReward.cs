@@ -1,4 +1,6 @@
+using System.Numerics;
 using PetDash.Engine;
+using static PetDash.Game.UiParts;
 
 namespace PetDash.Game;
 
@@ -6,6 +8,17 @@ namespace PetDash.Game;
 public sealed class UISkinReward : Component
 {
     private Action? onClose;
+
+    /// <summary>A popup card with the gift and an OK button that closes it.</summary>
+    public static UISkinReward Build(SceneObject parent)
+    {
+        var (screen, card) = PopupCard(parent, "UISkinReward", new Vector2(780, 720), new Vector2(540, 130), Pink, "NEW SKIN!");
+        var reward = screen.AddComponent<UISkinReward>();
+        Icon(card.SceneObject, "gift", Centre, new Vector2(0, 60), 300).Shadow = true;
+        var ok = Button(card.SceneObject, "Close Button", Bottom, new Vector2(420, 140), new Vector2(0, 50), Green, "OK", 64);
+        ok.OnClick += reward.Close;
+        return reward;
+    }
 
     public void Show(Action? close)
     {

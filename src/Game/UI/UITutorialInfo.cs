@@ -1,4 +1,6 @@
+using System.Numerics;
 using PetDash.Engine;
+using static PetDash.Game.UiParts;
 
 namespace PetDash.Game;
 
@@ -8,6 +10,25 @@ public sealed class UITutorialInfo : Component
     public UiText descriptionText = null!;
     public UiImage iconImage = null!;
     public SceneObject petgroup = null!;
+
+    /// <summary>A cream card below the top bar: the picture (an icon, or the pet in preview slot 0) and the text.</summary>
+    public static UITutorialInfo Build(SceneObject parent, PetRenderTextureManager previews)
+    {
+        var card = Rect(parent, "UITutorialInfo", Top, new Vector2(920, 230), new Vector2(0, -540));
+        Panel(card, Cream, 44).OutlineWidth = 5;
+        var info = card.AddComponent<UITutorialInfo>();
+        var picture = Rect(card.SceneObject, "Picture", Left, new Vector2(190, 190), new Vector2(25, 0));
+        info.iconImage = Image(Stretch(picture.SceneObject, "Icon"), null, Colour.White);
+        info.iconImage.PreserveAspect = true;
+        var pet = Rect(picture.SceneObject, "Pet", Centre, new Vector2(260, 260));
+        pet.AddComponent<UiRawImage>().Texture = previews.Texture(0);
+        info.petgroup = pet.SceneObject;
+        info.descriptionText = Label(card.SceneObject, "", 46, UiTextAlignment.MiddleLeft, new Vector2(230, 0), outline: 0);
+        info.descriptionText.Color = Ink;
+        info.descriptionText.Wrap = true;
+        info.descriptionText.GetComponent<UiRect>()!.SizeDelta = new Vector2(-270, -30);
+        return info;
+    }
 
     /// <summary>Shows a step's hint: its text and its icon, without the pet.</summary>
     public void LoadTutorial(string? info, string? icon)

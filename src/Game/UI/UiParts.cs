@@ -16,6 +16,10 @@ public static class UiParts
     public static readonly Colour Pink = Colour.FromBytes(255, 95, 162);
     public static readonly Colour Orange = Colour.FromBytes(255, 150, 40);
 
+    // Anchors: the point of the parent an element is pinned and pivoted at.
+    public static readonly Vector2 Top = new(0.5f, 1), TopLeft = new(0, 1), TopRight = new(1, 1), Left = new(0, 0.5f), Centre = new(0.5f, 0.5f);
+    public static readonly Vector2 Right = new(1, 0.5f), Bottom = new(0.5f, 0), BottomLeft = new(0, 0), BottomRight = new(1, 0);
+
     /// <summary>A rectangle anchored and pivoted at one point of its parent.</summary>
     public static UiRect Rect(SceneObject parent, string name, Vector2 anchor, Vector2 size, Vector2 position = default) =>
         parent.World!.CreateObject(name, parent.Transform).AddComponent<UiRect>().Place(anchor, size, position);
@@ -89,8 +93,38 @@ public static class UiParts
         var outline = Image(rect, "circle", Ink, catchesTouches: true);
         outline.Shadow = true;
         Image(Stretch(rect.SceneObject, "Face", 7), "circle", colour);
-        Icon(rect.SceneObject, icon, new Vector2(0.5f, 0.5f), new Vector2(0, 4), size * 0.62f);
+        Icon(rect.SceneObject, icon, Centre, new Vector2(0, 4), size * 0.62f);
         return rect.AddComponent<UiButton>();
+    }
+
+    /// <summary>A dimmed screen that catches touches, with a cream card and a coloured title tab on it.</summary>
+    public static (UiRect Screen, UiRect Card) PopupCard(SceneObject parent, string name, Vector2 cardSize, Vector2 titleSize, Colour titleColour, string titleText)
+    {
+        var screen = Stretch(parent, name);
+        Image(screen, null, new Colour(0.05f, 0.03f, 0.12f, 0.6f), catchesTouches: true);
+        var card = Rect(screen.SceneObject, "Card", Centre, cardSize, new Vector2(0, 40));
+        Panel(card, Cream, 56).OutlineWidth = 6;
+        var title = Rect(card.SceneObject, "Title", Top, titleSize, new Vector2(0, 55));
+        Panel(title, titleColour, 65).OutlineWidth = 6;
+        Label(title.SceneObject, titleText, 70, offset: new Vector2(0, 4), outline: 7);
+        return (screen, card);
+    }
+
+    /// <summary>A full-screen panel with its title along the top, for screens that lie over the scene.</summary>
+    public static UiRect TitledScreen(SceneObject parent, string name, string title)
+    {
+        var screen = Stretch(parent, name);
+        var bar = Rect(screen.SceneObject, "Title", Top, new Vector2(900, 150), new Vector2(0, -200));
+        Text(bar, title, 84, outline: 8);
+        return screen;
+    }
+
+    /// <summary>A round cross on the card's corner that hides <paramref name="screen"/>.</summary>
+    public static UiButton CloseButton(UiRect card, SceneObject screen)
+    {
+        var close = RoundButton(card.SceneObject, "Close Button", TopRight, new Vector2(20, 20), 110, Pink, "cross");
+        close.OnClick += () => screen.SetActive(false);
+        return close;
     }
 
     /// <summary>A horizontal bar: a dark track with an inset fill that starts empty.</summary>

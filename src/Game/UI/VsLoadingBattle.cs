@@ -1,8 +1,18 @@
+using System.Numerics;
 using PetDash.Engine;
+using static PetDash.Game.UiParts;
 
 namespace PetDash.Game;
 
-/// <summary>The versus screen before a trainer battle. A hidden panel of the display until its screen is built.</summary>
+/// <summary>The versus screen before a trainer battle.</summary>
 public sealed class VsLoadingBattle : Component
 {
+    /// <summary>A hidden full-screen panel titled "VS".</summary>
+    public static VsLoadingBattle Build(SceneObject parent)
+    {
+        var screen = TitledScreen(parent, "VsLoadingBattle", "VS");
+        var versus = screen.AddComponent<VsLoadingBattle>();
+        screen.SceneObject.SetActive(false);
+        return versus;
+    }
 }

@@ -5,6 +5,9 @@ namespace PetDash.Game.Tests.UI;
 
 public class GameplayUITests
 {
+    // Pieces of the 3D scene that build themselves the same way but never belong to the display.
+    private static readonly Type[] sceneParts = { typeof(HealthBar) };
+
     [Fact]
     public void The_built_display_sets_every_member_and_starts_with_its_transient_parts_hidden()
     {
@@ -21,6 +24,40 @@ public class GameplayUITests
         Assert.False(ui.nextLevelLoadingImage.SceneObject.ActiveSelf);
         Assert.False(ui.UIPetShop.SceneObject.ActiveSelf);
         Assert.True(ui.openSettingButton.SceneObject.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void Every_interface_component_that_builds_itself_is_part_of_the_built_display()
+    {
+        using var hud = new HudWorld();
+        var built = new List<Component>();
+        hud.Ui.SceneObject.GetComponentsInChildren(built, includeInactive: true);
+        var present = built.Select(c => c.GetType()).ToHashSet();
+        var buildable = typeof(GameplayUI).Assembly.GetTypes()
+            .Where(t => t.IsSubclassOf(typeof(Component)) && !sceneParts.Contains(t) && t.GetMethod("Build", BindingFlags.Public | BindingFlags.Static)?.ReturnType == t)
+            .ToList();
+        Assert.NotEmpty(buildable);
+        Assert.All(buildable, t => Assert.True(present.Contains(t), t.Name + " builds itself but the display never builds it"));
+    }
+
+    [Theory]
+    [InlineData("settings")]
+    [InlineData("pets")]
+    [InlineData("skins")]
+    public void A_screen_opened_from_the_start_screen_closes_with_its_cross(string screen)
+    {
+        using var hud = new HudWorld();
+        var ui = hud.Ui;
+        var (open, panel, close) = screen switch
+        {
+            "settings" => (ui.openSettingButton, ui.UISetting.SceneObject, ui.UISetting.closeButton),
+            "pets" => (ui.shopButton, ui.UIPetShop.SceneObject, ui.UIPetShop.backButton),
+            _ => (ui.playSkinButton, ui.UISkinSelect.SceneObject, ui.UISkinSelect.closeButton),
+        };
+        open.Click();
+        Assert.True(panel.ActiveSelf);
+        close.Click();
+        Assert.False(panel.ActiveSelf);
     }
 
     [Theory]
