@@ -29,8 +29,11 @@ public sealed class GameSession : IDisposable
     /// <summary>True when a script or the autoplayer moves finger 0, so the mouse must leave it alone.</summary>
     public bool DrivesPointer => Script != null || autoPlayer != null;
 
-    /// <summary>Builds the session, or returns null after printing why (exit code 2).</summary>
-    public static GameSession? Create(LaunchOptions options, TextWriter error)
+    /// <summary>
+    /// Builds the session, or returns null after printing why (exit code 2). With <paramref name="wallClock"/> the
+    /// game's "now" is the machine's; otherwise it counts the run's own seconds from the start.
+    /// </summary>
+    public static GameSession? Create(LaunchOptions options, TextWriter error, bool wallClock = false)
     {
         InputScriptPlayer? script = null;
         if (options.ScriptFile != null)
@@ -70,10 +73,12 @@ public sealed class GameSession : IDisposable
             Seed = options.Seed ?? Environment.TickCount,
             DeveloperMode = options.Dev,
             Autoplay = options.Autoplay,
+            UseWallClock = wallClock,
+            StartTime = DateTimeOffset.Now,
         });
         world.Input.ScreenSize = new(options.Width, options.Height);
         world.Log.Info($"PetDash starting: data folder {dataDir}");
-        Gameplay.DevKeys = options.Dev;
+        LocalServices.AddTo(world);
         GameScenes.Register(world);
         world.Scenes.Load(scene ?? GameScenes.StartScene);
         return new GameSession(options, world, script);

@@ -39,7 +39,9 @@ public sealed class WindowHost
     private int Loop()
     {
         using var signals = new QuitSignals();
-        using var session = GameSession.Create(options, Console.Error);
+        // A measured or fixed-step run counts its own frames, so its clock and its waiting times do too.
+        var fixedStep = options.FixedStep || Stats != null;
+        using var session = GameSession.Create(options, Console.Error, wallClock: !fixedStep);
         if (session == null) return LaunchCommand.UsageError;
         if (session.Script != null) session.Script.ScreenshotRequested += scriptShots.Add;
 
@@ -70,7 +72,7 @@ public sealed class WindowHost
                 TrackFocus(session);
                 var picture = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
                 input.Poll(world.Input, picture, pointer: !session.DrivesPointer);
-                var delta = options.FixedStep || Stats != null ? HeadlessHost.FrameTime : Raylib.GetFrameTime();
+                var delta = fixedStep ? HeadlessHost.FrameTime : Raylib.GetFrameTime();
                 sectionTimer.Restart();
                 session.Step(delta);
                 Lap(sectionTimer, FrameStats.Section.Step);

@@ -5,7 +5,7 @@ namespace PetDash.Game;
 /// <summary>The settings screen. For now only its notice that a setting changed.</summary>
 public sealed class UISetting : Component
 {
-    static UISetting() => World.TearingDown += () => OnSettingChanged = null;
+    internal static void ResetStatics() => OnSettingChanged = null;
 
     public static event Action? OnSettingChanged;
 

@@ -71,8 +71,8 @@ public class CollectPlayerTests
     [Fact]
     public void Catch_battle_results_are_logged_with_the_catch_count_in_two_digits()
     {
-        using var service = new RecordingAnalytics();
         using var game = new GameWorld(GameWorld.OwnerOf());
+        var service = game.Analytics;
         Profile.Instance.UserData.CatchedPetCount = 2;
 
         TeleportManager.Instance.CatchPetBattleBackToIsLand(true);
