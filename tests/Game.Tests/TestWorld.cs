@@ -5,8 +5,11 @@ using PetDash.Game.Tests.Advertising;
 
 namespace PetDash.Game.Tests;
 
-/// <summary>A world made by <see cref="TestWorldBuilder"/>, with the steps tests share; its fresh data folder goes with it.</summary>
-internal class TestWorld : IDisposable
+/// <summary>
+/// The base of the game tests' fixtures: a world made by a <see cref="TestWorldBuilder"/>, with the steps tests
+/// share; its fresh data folder goes with it.
+/// </summary>
+internal abstract class TestWorld : IDisposable
 {
     /// <summary>A point in the middle of the track, away from every button.</summary>
     public static readonly Vector2 OpenScreen = new(540, 900);
@@ -14,7 +17,7 @@ internal class TestWorld : IDisposable
     private readonly TestWorldBuilder builder;
     private readonly string? freshDataDir;
 
-    public TestWorld(TestWorldBuilder builder)
+    protected TestWorld(TestWorldBuilder builder)
     {
         this.builder = builder;
         freshDataDir = builder.FreshDataFolder();
@@ -26,7 +29,6 @@ internal class TestWorld : IDisposable
     public InputState Input => World.Input;
     public RecordingAds Ads => (RecordingAds)World.Services.Get<IAdsService>();
     public RecordingAnalytics Analytics => (RecordingAnalytics)World.Services.Get<IAnalyticsService>();
-    public RecordingHaptics Haptics => (RecordingHaptics)World.Services.Get<IHaptics>();
 
     /// <summary>Loads the game scene, as the host does.</summary>
     public void LoadGame(int frames = 1)

@@ -6,7 +6,7 @@ namespace PetDash.Game.Tests;
 /// <summary>
 /// Builds every game test's world: the shipped assets, the fixed clock and start time, errors failing the test,
 /// and recording fakes for what a host gives the world (ads, analytics, haptics). On request: a saved profile, a
-/// level 1 of the test's own, a seed, a data folder, other options.
+/// level 1 of the test's own, a seed, a fresh data folder, other options.
 /// </summary>
 internal sealed class TestWorldBuilder
 {
@@ -42,9 +42,6 @@ internal sealed class TestWorldBuilder
         return this;
     }
 
-    /// <summary>A data folder the test owns and removes itself.</summary>
-    public TestWorldBuilder WithDataFolder(string dir) => WithOptions(o => o with { DataDir = dir });
-
     public TestWorldBuilder WithOptions(Func<WorldOptions, WorldOptions> change)
     {
         options = change(options);
@@ -64,20 +61,10 @@ internal sealed class TestWorldBuilder
         return this;
     }
 
-    public TestWorld Build() => new(this);
-
-    /// <summary>Builds the world and loads the game scene into it.</summary>
-    public TestWorld LoadGame(int frames = 1)
+    /// <summary>The world alone, for a test that keeps nothing on disk (a fresh folder needs a <see cref="TestWorld"/> to delete it).</summary>
+    public World Build()
     {
-        var test = Build();
-        test.LoadGame(frames);
-        return test;
-    }
-
-    /// <summary>The world alone, for a test that keeps nothing on disk.</summary>
-    public World BuildWorld()
-    {
-        if (freshDataFolder) throw new InvalidOperationException("a fresh data folder is deleted by its TestWorld: use Build()");
+        if (freshDataFolder) throw new InvalidOperationException("a fresh data folder is deleted by the TestWorld fixture that asked for it");
         return CreateWorld(null, firstStart: true);
     }
 

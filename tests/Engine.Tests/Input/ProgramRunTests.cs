@@ -4,8 +4,8 @@ using Xunit.Abstractions;
 namespace PetDash.Engine.Tests.Input;
 
 /// <summary>
-/// Runs the built program as a player or a script would. Skipped (passing, with a note) when the program has not
-/// been built beside the tests; the windowed run also needs a display.
+/// Runs the built program as a player or a script would. The program must have been built beside the tests (as
+/// building the solution does); without it each test fails saying so. The windowed run also needs a display.
 /// </summary>
 public class ProgramRunTests
 {
@@ -13,22 +13,25 @@ public class ProgramRunTests
 
     public ProgramRunTests(ITestOutputHelper output) => this.output = output;
 
-    private static string? ProgramPath()
+    /// <summary>The built program beside the tests; a test fails, naming the build to run, when it is missing.</summary>
+    private static string ProgramPath()
     {
         var config = AppContext.BaseDirectory.Contains($"{Path.DirectorySeparatorChar}Release{Path.DirectorySeparatorChar}") ? "Release" : "Debug";
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
         {
             if (!File.Exists(Path.Combine(dir.FullName, "PetDash.slnx"))) continue;
             var dll = Path.Combine(dir.FullName, "src", "Desktop", "bin", config, "net10.0", "PetDash.dll");
-            return File.Exists(dll) ? dll : null;
+            if (!File.Exists(dll)) Assert.Fail($"the program is not built: {dll} is missing (run `dotnet build src/Desktop -c {config}`, or test the whole solution)");
+            return dll;
         }
-        return null;
+        Assert.Fail($"the program is not built: no PetDash.slnx above {AppContext.BaseDirectory}");
+        return null!;
     }
 
-    private (int Code, string Error) Run(params string[] args)
+    private static (int Code, string Error) Run(string program, params string[] args)
     {
         var psi = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
-        psi.ArgumentList.Add(ProgramPath()!);
+        psi.ArgumentList.Add(program);
         foreach (var a in args) psi.ArgumentList.Add(a);
         using var p = Process.Start(psi)!;
         var stderr = p.StandardError.ReadToEndAsync();
@@ -50,12 +53,12 @@ public class ProgramRunTests
     [Fact]
     public void A_headless_run_of_five_seconds_ends_cleanly_and_writes_its_log_in_the_data_folder()
     {
-        if (ProgramPath() == null && Skip("program not built")) return;
+        var program = ProgramPath();
         var data = Directory.CreateTempSubdirectory("petdash-run").FullName;
         try
         {
             var watch = Stopwatch.StartNew();
-            var (code, error) = Run("--headless", "--seconds", "5", "--data-dir", data, "--seed", "3");
+            var (code, error) = Run(program, "--headless", "--seconds", "5", "--data-dir", data, "--seed", "3");
             Assert.True(code == 0, error);
             Assert.True(watch.Elapsed < TimeSpan.FromSeconds(30));
             Assert.Contains("PetDash starting", File.ReadAllText(Path.Combine(data, "petdash.log")));
@@ -73,8 +76,8 @@ public class ProgramRunTests
     [InlineData("--headless --demo nowhere", "unknown demo 'nowhere'")]
     public void A_bad_command_line_exits_with_2_and_names_the_problem(string args, string message)
     {
-        if (ProgramPath() == null && Skip("program not built")) return;
-        var (code, error) = Run(args.Split(' '));
+        var program = ProgramPath();
+        var (code, error) = Run(program, args.Split(' '));
         Assert.Equal(2, code);
         Assert.Contains(message, error);
     }
@@ -82,12 +85,12 @@ public class ProgramRunTests
     [Fact]
     public void A_bad_script_line_exits_with_2_and_names_the_file_and_line()
     {
-        if (ProgramPath() == null && Skip("program not built")) return;
+        var program = ProgramPath();
         var script = Path.GetTempFileName();
         try
         {
             File.WriteAllText(script, "wait 0.5\ntap 0.5 0.5\nswipe left\n");
-            var (code, error) = Run("--headless", "--script", script);
+            var (code, error) = Run(program, "--headless", "--script", script);
             Assert.Equal(2, code);
             Assert.Contains($"{script}:3: unknown step 'swipe'", error);
         }
@@ -100,13 +103,13 @@ public class ProgramRunTests
     [Fact]
     public void The_windowed_showcase_saves_a_portrait_screenshot_when_a_display_exists()
     {
-        if (ProgramPath() == null && Skip("program not built")) return;
+        var program = ProgramPath();
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && Skip("no display")) return;
         var dir = Directory.CreateTempSubdirectory("petdash-shot").FullName;
         try
         {
             var shot = Path.Combine(dir, "shot.png");
-            var (code, error) = Run("--demo", "--screenshot", shot + "@0.5", "--seconds", "1", "--data-dir", dir);
+            var (code, error) = Run(program, "--demo", "--screenshot", shot + "@0.5", "--seconds", "1", "--data-dir", dir);
             Assert.True(code == 0, error);
             var png = File.ReadAllBytes(shot);
             // PNG header, then width and height big-endian in the IHDR chunk.

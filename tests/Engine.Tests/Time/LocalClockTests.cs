@@ -14,9 +14,9 @@ public class LocalClockTests
         Assert.Equal(start, world.LocalClock.Now);
 
         world.Time.TimeScale = timeScale;
-        world.StepFrames(90 * 60);
+        world.StepSeconds(90);
 
-        Assert.Equal(start.AddSeconds(90), world.LocalClock.Now);
+        Assert.Equal(90, (world.LocalClock.Now - start).TotalSeconds, 3);
     }
 
     [Fact]

@@ -7,7 +7,7 @@ public class AnalyticTests
     /// <summary>A world with only the profile (at a level) and the analytics singleton over <paramref name="service"/>, started.</summary>
     private static World AnalyticsWorld(RecordingAnalytics service, int level)
     {
-        var world = new TestWorldBuilder().WithAnalytics(service).BuildWorld();
+        var world = new TestWorldBuilder().WithAnalytics(service).Build();
         world.Build(() => world.CreateObject("Profile").AddComponent<Profile>());
         Profile.Instance.Level = level;
         _ = Analytic.Instance;

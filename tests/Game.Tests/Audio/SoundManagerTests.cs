@@ -4,7 +4,7 @@ namespace PetDash.Game.Tests.Audio;
 
 public sealed class SoundManagerTests : IDisposable
 {
-    private readonly World world = new TestWorldBuilder().WithSeed(5).BuildWorld();
+    private readonly World world = new TestWorldBuilder().WithSeed(5).Build();
 
     public void Dispose() => world.Dispose();
 

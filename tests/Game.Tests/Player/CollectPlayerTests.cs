@@ -1,6 +1,5 @@
 using System.Numerics;
 using PetDash.Engine;
-using PetDash.Game.Tests.Advertising;
 using PetDash.Game.Tests.Flow;
 using Zelk;
 

@@ -6,7 +6,7 @@ public class CooldownTests
 {
     private static World ProfileWorld()
     {
-        var world = new TestWorldBuilder().BuildWorld();
+        var world = new TestWorldBuilder().Build();
         world.Build(() => world.CreateObject("Profile").AddComponent<Profile>());
         return world;
     }
