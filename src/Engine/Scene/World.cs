@@ -68,6 +68,7 @@ public sealed class World : IDisposable
 
     /// <summary>What the host gives the game: ads, analytics, haptics.</summary>
     public ServiceRegistry Services { get; } = new();
+
     public IReadOnlyList<SceneObject> Roots => roots;
     internal ComponentLifecycle Lifecycle { get; }
     public bool IsDisposed { get; private set; }

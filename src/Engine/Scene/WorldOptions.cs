@@ -1,6 +1,6 @@
 namespace PetDash.Engine;
 
-/// <summary>How a world is set up: where its files are and how it reports.</summary>
+/// <summary>How a world is set up: where its files are, how it reports and what its local clock reads.</summary>
 public sealed record WorldOptions
 {
     /// <summary>The start time of a world whose host gives none: fixed, so a test replays exactly.</summary>

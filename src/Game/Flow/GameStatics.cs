@@ -18,7 +18,7 @@ internal static class GameStatics
 
     [ModuleInitializer]
     [SuppressMessage("Usage", "CA2255", Justification = "The game is the application, not a shared library; its statics must be reset from the first world on.")]
-    internal static void Own() => World.TearingDown += Reset;
+    internal static void ResetOnTeardown() => World.TearingDown += Reset;
 
     /// <summary>Called from a generic base's static constructor, once per type argument.</summary>
     internal static void AddTypeReset(Action reset)
