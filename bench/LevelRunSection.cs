@@ -24,6 +24,7 @@ public sealed class LevelRunSection : IBenchSection
     {
         using var world = new World(new WorldOptions { Seed = 7 });
         world.Input.ScreenSize = new Vector2(540, 960);
+        LocalServices.AddTo(world);
         GameScenes.Register(world);
         world.Scenes.Load(GameScenes.Game);
         var player = new AutoPlayer();

@@ -33,8 +33,11 @@ public sealed class GameSession : IDisposable
     /// <summary>True when a script or the autoplayer moves finger 0, so the mouse must leave it alone.</summary>
     public bool DrivesPointer => Script != null || autoPlayer != null;
 
-    /// <summary>Builds the session; a start that cannot go ahead throws <see cref="StartRefusedException"/>.</summary>
-    public static GameSession Create(LaunchOptions options)
+    /// <summary>
+    /// Builds the session; a start that cannot go ahead throws <see cref="StartRefusedException"/>. With
+    /// <paramref name="wallClock"/> the game's "now" is the machine's; otherwise it counts the run's own seconds.
+    /// </summary>
+    public static GameSession Create(LaunchOptions options, bool wallClock = false)
     {
         var script = LoadScript(options.ScriptFile);
         var scene = FindScene(options.Demo);
@@ -53,11 +56,13 @@ public sealed class GameSession : IDisposable
                 Seed = seed,
                 DeveloperMode = options.Dev,
                 Autoplay = options.Autoplay,
+                UseWallClock = wallClock,
+                StartTime = DateTimeOffset.Now,
             });
             world.Input.ScreenSize = new(options.Width, options.Height);
             world.Log.Info($"PetDash starting: data folder {dataDir}");
             if (folder.Notice != null) world.Log.Notice(folder.Notice);
-            Gameplay.DevKeys = options.Dev;
+            LocalServices.AddTo(world);
             GameScenes.Register(world);
             world.Scenes.Load(scene ?? GameScenes.StartScene);
             return new GameSession(options, world, folder, script, recorder);

@@ -39,10 +39,12 @@ public sealed class WindowHost
     private int Loop()
     {
         using var signals = new QuitSignals();
+        // A measured or fixed-step run counts its own frames, so its clock and its waiting times do too.
+        var fixedStep = options.FixedStep || Stats != null;
         GameSession session;
         try
         {
-            session = GameSession.Create(options);
+            session = GameSession.Create(options, wallClock: !fixedStep);
         }
         catch (StartRefusedException e)
         {
@@ -56,13 +58,13 @@ public sealed class WindowHost
         using (var notices = new NoticeBoard(session.World.Log, session.LogFile))
         {
             if (session.Script != null) session.Script.ScreenshotRequested += scriptShots.Add;
-            var code = Play(session, signals, notices);
+            var code = Play(session, signals, notices, fixedStep);
             if (code != 0) return code;
             return session.End(Console.Error);
         }
     }
 
-    private int Play(GameSession session, QuitSignals signals, NoticeBoard notices)
+    private int Play(GameSession session, QuitSignals signals, NoticeBoard notices, bool fixedStep)
     {
         Raylib.SetTraceLogLevel(options.Dev ? TraceLogLevel.Info : TraceLogLevel.Warning);
         // raylib carries on into OpenGL when the window system is missing, and crashes there.
@@ -92,7 +94,7 @@ public sealed class WindowHost
                 TrackFocus(session);
                 var picture = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
                 input.Poll(world.Input, picture, pointer: !session.DrivesPointer);
-                var delta = options.FixedStep || Stats != null ? HeadlessHost.FrameTime : Raylib.GetFrameTime();
+                var delta = fixedStep ? HeadlessHost.FrameTime : Raylib.GetFrameTime();
                 sectionTimer.Restart();
                 session.Step(delta);
                 Lap(sectionTimer, FrameStats.Section.Step);

@@ -29,6 +29,7 @@ public sealed class World : IDisposable
         Log = new Log(options.LogFile, options.EchoLogToConsole);
         Random = new EngineRandom(options.Seed);
         Time = new Clock();
+        LocalClock = options.UseWallClock ? new WallClock() : new SteppedLocalClock(options.StartTime, Time);
         Input = new InputState();
         Sequences = new SequenceScheduler(this);
         Tweens = new TweenEngine(this);
@@ -61,6 +62,13 @@ public sealed class World : IDisposable
     public PoolRegistry Pools { get; }
     public UiSystem Ui { get; }
     public SceneLoader Scenes { get; }
+
+    /// <summary>The local date and time for waiting times and time stamps (see <see cref="WorldOptions.UseWallClock"/>).</summary>
+    public ILocalClock LocalClock { get; }
+
+    /// <summary>What the host gives the game: ads, analytics, haptics.</summary>
+    public ServiceRegistry Services { get; } = new();
+
     public IReadOnlyList<SceneObject> Roots => roots;
     internal ComponentLifecycle Lifecycle { get; }
     public bool IsDisposed { get; private set; }

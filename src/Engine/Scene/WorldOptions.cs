@@ -1,8 +1,11 @@
 namespace PetDash.Engine;
 
-/// <summary>How a world is set up: where its files are and how it reports.</summary>
-public sealed class WorldOptions
+/// <summary>How a world is set up: where its files are, how it reports and what its local clock reads.</summary>
+public sealed record WorldOptions
 {
+    /// <summary>The start time of a world whose host gives none: fixed, so a test replays exactly.</summary>
+    public static readonly DateTimeOffset DefaultStartTime = new(2025, 1, 1, 12, 0, 0, TimeSpan.Zero);
+
     /// <summary>Folder holding the game's data files (the resource root).</summary>
     public string AssetsRoot { get; init; } = AssetLocator.FindAssets();
 
@@ -20,6 +23,15 @@ public sealed class WorldOptions
 
     /// <summary>The game plays itself (<c>--autoplay</c>).</summary>
     public bool Autoplay { get; init; }
+
+    /// <summary>
+    /// The game's "now" is the machine's local clock (the window). Otherwise it is <see cref="StartTime"/> plus the
+    /// world's clock seconds, so headless runs and tests can make waiting times pass by stepping.
+    /// </summary>
+    public bool UseWallClock { get; init; }
+
+    /// <summary>Local time of the world's first frame when <see cref="UseWallClock"/> is off.</summary>
+    public DateTimeOffset StartTime { get; init; } = DefaultStartTime;
 
     /// <summary>Tests set this so an error in a hook fails the test instead of only being logged.</summary>
     public bool RethrowErrors { get; init; }

@@ -2,19 +2,17 @@ using PetDash.Engine;
 
 namespace PetDash.Game;
 
-/// <summary>
-/// Ad placements. Until the house-ad cards exist every request completes at once, so the game always goes on.
-/// </summary>
+/// <summary>Ad placements, shown by the ads service the host gave the world.</summary>
 public static class Ads
 {
+    /// <summary>Seconds between interstitials until the remote value "AdsTime" arrives.</summary>
+    public const float DefaultBetweenAllowTimeForInterstitial = 45f;
+
     /// <summary>Seconds between interstitials (remote value "AdsTime").</summary>
-    public static float BetweenAllowTimeForInterstitial = 45f;
+    public static float BetweenAllowTimeForInterstitial = DefaultBetweenAllowTimeForInterstitial;
 
-    static Ads() => World.TearingDown += () => BetweenAllowTimeForInterstitial = 45f;
+    internal static void ResetStatics() => BetweenAllowTimeForInterstitial = DefaultBetweenAllowTimeForInterstitial;
 
-    public static void ShowInterstitial(string placement, Action? complete)
-    {
-        _ = placement;
-        complete?.Invoke();
-    }
+    public static void ShowInterstitial(string placement, Action? complete) =>
+        World.Current.Services.Get<IAdsService>().ShowInterstitial(placement, complete);
 }

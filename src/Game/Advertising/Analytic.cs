@@ -1,4 +1,3 @@
-using PetDash.Engine;
 using Zelk;
 
 namespace PetDash.Game;
@@ -13,9 +12,6 @@ public sealed class Analytic : LazySingleton<Analytic>
     public const string KEY_AdsTime = "AdsTime";
     public const string KEY_FirstBattleAds = "FirstBattleAds";
 
-    /// <summary>The service every new instance uses; the host sets the local one, tests a recording one.</summary>
-    public static Func<World, IAnalyticsService> ServiceFactory = w => new LocalAnalyticsService(w.Options.DataDir);
-
     public static bool FirstBattleAds;
 
     private volatile bool ready;
@@ -25,12 +21,12 @@ public sealed class Analytic : LazySingleton<Analytic>
     public bool IsReady => ready;
     public int QueuedCount => eventDatas.Count;
 
-    static Analytic() => World.TearingDown += () => FirstBattleAds = false;
+    internal static void ResetStatics() => FirstBattleAds = false;
 
     protected override void OnCreate()
     {
         base.OnCreate();
-        service = ServiceFactory(World);
+        service = World.Services.Get<IAnalyticsService>();
     }
 
     protected override void OnStart()

@@ -1,11 +1,13 @@
 using System.Globalization;
 using System.Text.Json;
+using PetDash.Engine;
 
 namespace PetDash.Game;
 
 /// <summary>
-/// Analytics on the player's machine: each event is a line of analytics.log in the data folder (UTC time, name,
-/// parameters as JSON when there are any); remote values come from remote_config.json there, else defaults.
+/// Analytics on the player's machine: each event is a line of analytics.log in the data folder (UTC time by the
+/// world's local clock, name, parameters as JSON when there are any); remote values come from remote_config.json
+/// there, else defaults.
 /// </summary>
 public sealed class LocalAnalyticsService : IAnalyticsService
 {
@@ -13,21 +15,26 @@ public sealed class LocalAnalyticsService : IAnalyticsService
     public const string RemoteFileName = "remote_config.json";
     private static readonly Dictionary<string, JsonElement> defaults = new()
     {
-        [Analytic.KEY_AdsTime] = JsonSerializer.SerializeToElement(45.0),
+        [Analytic.KEY_AdsTime] = JsonSerializer.SerializeToElement((double)Ads.DefaultBetweenAllowTimeForInterstitial),
         [Analytic.KEY_FirstBattleAds] = JsonSerializer.SerializeToElement(false),
     };
 
     private readonly string? dataDir;
+    private readonly ILocalClock clock;
     private Dictionary<string, JsonElement> remote = new(defaults);
 
-    public LocalAnalyticsService(string? dataDir) => this.dataDir = dataDir;
+    public LocalAnalyticsService(string? dataDir, ILocalClock clock)
+    {
+        this.dataDir = dataDir;
+        this.clock = clock;
+    }
 
     public Task<bool> CheckDependenciesAsync() => Task.FromResult(true);
 
     public void Send(string eventName, IReadOnlyDictionary<string, object>? parameters)
     {
         if (dataDir == null) return;
-        var line = DateTime.UtcNow.ToString("yyyy-MM-ddTHH:mm:ss.fffZ", CultureInfo.InvariantCulture) + " " + eventName;
+        var line = clock.Now.UtcDateTime.ToString("yyyy-MM-ddTHH:mm:ss.fffZ", CultureInfo.InvariantCulture) + " " + eventName;
         if (parameters != null && parameters.Count > 0) line += " " + JsonSerializer.Serialize(parameters);
         try
         {

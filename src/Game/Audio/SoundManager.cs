@@ -13,7 +13,7 @@ public sealed class SoundManager : Component
     public Dictionary<string, AudioClip> clipDic = new();
     public AudioSource? oneshotAudioSouce;
 
-    static SoundManager() => World.TearingDown += () => instance = null;
+    internal static void ResetStatics() => instance = null;
 
     /// <summary>The registered sound manager, else the first in the scene, else a new one.</summary>
     public static SoundManager Instance

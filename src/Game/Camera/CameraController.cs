@@ -18,7 +18,7 @@ public sealed class CameraController : Component
     /// <summary>Whom follow cameras are re-placed around after a teleport.</summary>
     public Transform? player;
 
-    static CameraController() => World.TearingDown += () => Instance = null!;
+    internal static void ResetStatics() => Instance = null!;
 
     public bool IsBlending => blender != null && blender.IsBlending;
 

@@ -10,7 +10,7 @@ public sealed class FxController : Component
 
     public ParticleEffect hitFx = null!;
 
-    static FxController() => World.TearingDown += () => Instance = null!;
+    internal static void ResetStatics() => Instance = null!;
 
     protected override void OnCreate()
     {

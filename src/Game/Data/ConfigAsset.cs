@@ -1,5 +1,3 @@
-using PetDash.Engine;
-
 namespace PetDash.Game;
 
 /// <summary>
@@ -10,7 +8,7 @@ public abstract class ConfigAsset<T> where T : ConfigAsset<T>, new()
 {
     private static T? instance;
 
-    static ConfigAsset() => World.TearingDown += () => instance = null;
+    static ConfigAsset() => GameStatics.AddTypeReset(() => instance = null);
 
     public static T Instance => instance ??= ConfigJson.LoadConfig<T>();
 

@@ -11,16 +11,18 @@ namespace PetDash.Game;
 public sealed class Profile : Component
 {
     public const PlayerSkin PlayerDefaultSkin = PlayerSkin.boy;
+
+    /// <summary>The settings key the profile is saved under.</summary>
+    public const string SaveKey = "UserDataKey";
     private static Profile? instance;
-    private const string SaveKey = "UserDataKey";
     private UserData userData = null!;
     private bool requestSave;
 
-    static Profile() => World.TearingDown += () =>
+    internal static void ResetStatics()
     {
         instance = null;
         OnCoinChanged = null;
-    };
+    }
 
     /// <summary>Raised after <see cref="CoinAmount"/> changes.</summary>
     public static event Action? OnCoinChanged;

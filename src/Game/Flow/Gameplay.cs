@@ -14,7 +14,7 @@ public sealed class Gameplay : ZelkStateMachine<GameplayState, Gameplay>
     public static bool IsCatchPet;
 
     /// <summary>Debug keys (G coins, P erase progress) only with the developer switch: P loses a player's data.</summary>
-    public static bool DevKeys;
+    public static bool DevKeys => World.Current.Options.DeveloperMode;
 
     public bool EnteredUnlockPetState;
     public Transform UpgradeLane = null!;
@@ -40,12 +40,11 @@ public sealed class Gameplay : ZelkStateMachine<GameplayState, Gameplay>
     public MusicManager MusicManager = null!;
     public DuelGate DuelGate = null!;
 
-    static Gameplay() => World.TearingDown += () =>
+    internal static void ResetStatics()
     {
         Instance = null!;
         IsCatchPet = false;
-        DevKeys = false;
-    };
+    }
 
     public EnemyData CurrentEnemy => DataHelper.GetCurrentEnemyData();
 

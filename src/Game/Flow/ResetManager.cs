@@ -9,7 +9,7 @@ public sealed class ResetManager : Component
 
     public ResetBase[] reseters = Array.Empty<ResetBase>();
 
-    static ResetManager() => World.TearingDown += () => Instance = null!;
+    internal static void ResetStatics() => Instance = null!;
 
     protected override void OnCreate() => Instance = this;
 

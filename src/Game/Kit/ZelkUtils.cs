@@ -26,8 +26,8 @@ public static class ZelkUtils
     /// <summary>Pet form of a level: 1-5 → 0, 6-10 → 1, 11-15 → 2.</summary>
     public static int GetFormIndex(int level) => (level - 1) / 5;
 
-    /// <summary>Whole seconds of the local clock since the start of year 1.</summary>
-    public static long GetNowTimeSecond() => DateTime.Now.Ticks / TimeSpan.TicksPerSecond;
+    /// <summary>Whole seconds of the world's local clock since the start of year 1.</summary>
+    public static long GetNowTimeSecond() => World.Current.LocalClock.Now.Ticks / TimeSpan.TicksPerSecond;
 
     public static T GetRandom<T>(T[] array) => array[World.Current.Random.Range(0, array.Length)];
 

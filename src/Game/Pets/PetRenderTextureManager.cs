@@ -20,7 +20,7 @@ public sealed class PetRenderTextureManager : Component
 
     public override int CreationPriority => -5001;
 
-    static PetRenderTextureManager() => World.TearingDown += () => Instance = null;
+    internal static void ResetStatics() => Instance = null;
 
     protected override void OnCreate()
     {

@@ -9,7 +9,7 @@ public sealed class CollectPlayer : Component
     public static event Action? OnTriggerEndGateUpgradeLand;
     public Player player = null!;
 
-    static CollectPlayer() => World.TearingDown += () => OnTriggerEndGateUpgradeLand = null;
+    internal static void ResetStatics() => OnTriggerEndGateUpgradeLand = null;
 
     protected override void OnStart() => player = GetComponentInParent<Player>()!;
 

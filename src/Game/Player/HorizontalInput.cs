@@ -14,7 +14,7 @@ public sealed class HorizontalInput : Component
     public bool Dragging { get; private set; }
     public override int CreationPriority => -100;
 
-    static HorizontalInput() => World.TearingDown += () => Instance = null!;
+    internal static void ResetStatics() => Instance = null!;
 
     protected override void OnCreate() => Instance = this;
 

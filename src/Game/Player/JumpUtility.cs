@@ -9,7 +9,7 @@ public sealed class JumpUtility : Component
     public static JumpUtility Instance { get; private set; } = null!;
     public Transform model = null!;
 
-    static JumpUtility() => World.TearingDown += () => Instance = null!;
+    internal static void ResetStatics() => Instance = null!;
 
     protected override void OnCreate()
     {

@@ -322,5 +322,5 @@ public sealed class Player : ZelkStateMachine<PlayerState, Player>
         return true;
     }
 
-    static Player() => World.TearingDown += () => OnCoinSpendComplete = null;
+    internal static void ResetStatics() => OnCoinSpendComplete = null;
 }

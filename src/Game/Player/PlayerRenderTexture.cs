@@ -9,7 +9,7 @@ public sealed class PlayerRenderTexture : Component
     public PlayerSkinController playerSkinController = null!;
     public Camera renderCamera = null!;
 
-    static PlayerRenderTexture() => World.TearingDown += () => Instance = null;
+    internal static void ResetStatics() => Instance = null;
 
     protected override void OnCreate()
     {

@@ -14,11 +14,11 @@ public sealed class TeleportManager : Component
     public Vector3 lastPlayerTravelPosition;
     public Quaternion lastPlayerRotation = Quaternion.Identity;
 
-    static TeleportManager() => World.TearingDown += () =>
+    internal static void ResetStatics()
     {
         Instance = null!;
         OnPlayerGoOutBattle = null;
-    };
+    }
 
     protected override void OnCreate() => Instance = this;
 

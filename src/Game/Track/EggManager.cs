@@ -11,7 +11,7 @@ public sealed class EggManager : Component
     public Egg[] eggs = Array.Empty<Egg>();
     private SequenceHandle animation;
 
-    static EggManager() => World.TearingDown += () => OnUnlockPetDone = null;
+    internal static void ResetStatics() => OnUnlockPetDone = null;
 
     protected override void OnStart() => Transform.SetParent(null);
 

@@ -15,7 +15,7 @@ public sealed class SkinGate : Component
     public TextLabel3D? nameLabel;
     public bool triggered;
 
-    static SkinGate() => World.TearingDown += () => TouchedGate = false;
+    internal static void ResetStatics() => TouchedGate = false;
 
     protected override void OnStart()
     {

@@ -1,5 +1,3 @@
-using PetDash.Engine;
-
 namespace PetDash.Game;
 
 /// <summary>
@@ -13,7 +11,7 @@ public sealed class TutorialManager : ResetBase
     public static TutorialManager Instance { get; private set; } = null!;
     public bool RequestNext;
 
-    static TutorialManager() => World.TearingDown += () => Instance = null!;
+    internal static void ResetStatics() => Instance = null!;
 
     protected override void OnCreate() => Instance = this;
 

@@ -54,11 +54,11 @@ public sealed class GameplayUI : Component
     public override int CreationPriority => -200;
     public UiJoystick Joystick => joystick;
 
-    static GameplayUI() => World.TearingDown += () =>
+    internal static void ResetStatics()
     {
         Instance = null!;
         OnNextButtonClicked = null;
-    };
+    }
 
     protected override void OnCreate()
     {

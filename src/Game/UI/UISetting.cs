@@ -7,7 +7,7 @@ namespace PetDash.Game;
 /// <summary>The settings screen: so far its card that closes, and its notice that a setting changed.</summary>
 public sealed class UISetting : Component
 {
-    static UISetting() => World.TearingDown += () => OnSettingChanged = null;
+    internal static void ResetStatics() => OnSettingChanged = null;
 
     public static event Action? OnSettingChanged;
 

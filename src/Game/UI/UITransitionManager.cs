@@ -9,7 +9,7 @@ public sealed class UITransitionManager : Component
 
     public static UITransitionManager Instance { get; private set; } = null!;
 
-    static UITransitionManager() => World.TearingDown += () => Instance = null!;
+    internal static void ResetStatics() => Instance = null!;
 
     protected override void OnCreate() => Instance = this;
 

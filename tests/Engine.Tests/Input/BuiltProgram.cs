@@ -7,10 +7,13 @@ public static class BuiltProgram
 {
     private static readonly TimeSpan limit = TimeSpan.FromSeconds(90);
 
-    /// <summary>PetDash.dll of the same configuration as the tests, or null when it has not been built.</summary>
-    public static string? Path { get; } = Find();
+    private static readonly string? found = Find(out problem);
+    private static readonly string problem;
 
-    private static string? Find()
+    /// <summary>PetDash.dll of the same configuration as the tests; a test fails, naming the build to run, when it is missing.</summary>
+    public static string Path => found ?? throw new Xunit.Sdk.XunitException(problem);
+
+    private static string? Find(out string why)
     {
         var sep = System.IO.Path.DirectorySeparatorChar;
         var config = AppContext.BaseDirectory.Contains($"{sep}Release{sep}") ? "Release" : "Debug";
@@ -18,8 +21,10 @@ public static class BuiltProgram
         {
             if (!File.Exists(System.IO.Path.Combine(dir.FullName, "PetDash.slnx"))) continue;
             var dll = System.IO.Path.Combine(dir.FullName, "src", "Desktop", "bin", config, "net10.0", "PetDash.dll");
+            why = $"the program is not built: {dll} is missing (run `dotnet build src/Desktop -c {config}`, or test the whole solution)";
             return File.Exists(dll) ? dll : null;
         }
+        why = $"the program is not built: no PetDash.slnx above {AppContext.BaseDirectory}";
         return null;
     }
 
@@ -27,7 +32,7 @@ public static class BuiltProgram
     public static Process Start(IEnumerable<string> args, IReadOnlyDictionary<string, string>? environment = null)
     {
         var psi = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
-        psi.ArgumentList.Add(Path!);
+        psi.ArgumentList.Add(Path);
         foreach (var a in args) psi.ArgumentList.Add(a);
         foreach (var (name, value) in environment ?? new Dictionary<string, string>()) psi.Environment[name] = value;
         return Process.Start(psi)!;

@@ -53,11 +53,6 @@ public sealed class CommandLineTableTests : IClassFixture<CommandLineTableTests.
     [MemberData(nameof(BadLines))]
     public void A_bad_value_exits_with_2_and_one_line_naming_the_flag_and_what_it_takes(string[] args, string message)
     {
-        if (BuiltProgram.Path == null)
-        {
-            output.WriteLine("skipped: program not built");
-            return;
-        }
         var (code, error) = BuiltProgram.Run(Array.ConvertAll(args, files.Fill));
         Assert.True(code == 2, $"exit {code}: {error}");
         var line = error.TrimEnd();

@@ -12,17 +12,9 @@ public sealed class DataFolderRunTests : IDisposable
 
     public void Dispose() => Directory.Delete(dir, true);
 
-    private bool NotBuilt()
-    {
-        if (BuiltProgram.Path != null) return false;
-        output.WriteLine("skipped: program not built");
-        return true;
-    }
-
     [Fact]
     public void A_second_game_on_a_data_folder_in_use_exits_with_1_and_the_folder_is_free_again_once_the_first_dies()
     {
-        if (NotBuilt()) return;
         var data = Path.Combine(dir, "data");
         using var first = BuiltProgram.Start(["--headless", "--seconds", "100000", "--data-dir", data]);
         try
@@ -51,7 +43,7 @@ public sealed class DataFolderRunTests : IDisposable
     [Fact]
     public void A_default_data_folder_that_cannot_be_written_lets_the_game_run_and_says_progress_cannot_be_saved()
     {
-        if (NotBuilt() || !OperatingSystem.IsLinux()) return;
+        if (!OperatingSystem.IsLinux()) return;
         var file = Path.Combine(dir, "not-a-folder");
         File.WriteAllText(file, "");
         var (code, error) = BuiltProgram.Run(["--headless", "--seconds", "2"], new Dictionary<string, string> { ["XDG_DATA_HOME"] = file });
@@ -62,7 +54,6 @@ public sealed class DataFolderRunTests : IDisposable
     [Fact]
     public void A_headless_run_that_logged_errors_exits_with_1_and_counts_them_at_the_end()
     {
-        if (NotBuilt()) return;
         var data = Path.Combine(dir, "data");
         // A folder where the save's temporary file goes: every save fails.
         Directory.CreateDirectory(Path.Combine(data, "settings.json.tmp"));

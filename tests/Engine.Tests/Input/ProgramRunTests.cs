@@ -4,16 +4,14 @@ using Xunit.Abstractions;
 namespace PetDash.Engine.Tests.Input;
 
 /// <summary>
-/// Runs the built program as a player or a script would. Skipped (passing, with a note) when the program has not
-/// been built beside the tests; the windowed run also needs a display.
+/// Runs the built program as a player or a script would; fails, naming the build to run, when the program has not
+/// been built beside the tests. The windowed run is skipped without a display.
 /// </summary>
 public class ProgramRunTests
 {
     private readonly ITestOutputHelper output;
 
     public ProgramRunTests(ITestOutputHelper output) => this.output = output;
-
-    private static string? ProgramPath() => BuiltProgram.Path;
 
     private static (int Code, string Error) Run(params string[] args) => BuiltProgram.Run(args);
 
@@ -26,7 +24,6 @@ public class ProgramRunTests
     [Fact]
     public void A_headless_run_of_five_seconds_ends_cleanly_and_writes_its_log_in_the_data_folder()
     {
-        if (ProgramPath() == null && Skip("program not built")) return;
         var data = Directory.CreateTempSubdirectory("petdash-run").FullName;
         try
         {
@@ -49,7 +46,6 @@ public class ProgramRunTests
     [InlineData("--headless --demo nowhere", "unknown demo 'nowhere'")]
     public void A_bad_command_line_exits_with_2_and_names_the_problem(string args, string message)
     {
-        if (ProgramPath() == null && Skip("program not built")) return;
         var (code, error) = Run(args.Split(' '));
         Assert.Equal(2, code);
         Assert.Contains(message, error);
@@ -58,7 +54,6 @@ public class ProgramRunTests
     [Fact]
     public void A_bad_script_line_exits_with_2_and_names_the_file_and_line()
     {
-        if (ProgramPath() == null && Skip("program not built")) return;
         var script = Path.GetTempFileName();
         try
         {
@@ -76,7 +71,6 @@ public class ProgramRunTests
     [Fact]
     public void The_windowed_showcase_saves_a_portrait_screenshot_when_a_display_exists()
     {
-        if (ProgramPath() == null && Skip("program not built")) return;
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && Skip("no display")) return;
         var dir = Directory.CreateTempSubdirectory("petdash-shot").FullName;
         try

@@ -16,11 +16,6 @@ public sealed class RecordReplayTests : IDisposable
     [Fact]
     public void An_autoplayed_run_replayed_from_its_recording_with_the_same_seed_saves_the_same_profile()
     {
-        if (BuiltProgram.Path == null)
-        {
-            output.WriteLine("skipped: program not built");
-            return;
-        }
         var record = Path.Combine(dir, "run.txt");
         var played = Path.Combine(dir, "played");
         var replayed = Path.Combine(dir, "replayed");

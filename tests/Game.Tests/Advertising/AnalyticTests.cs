@@ -4,10 +4,10 @@ namespace PetDash.Game.Tests.Advertising;
 
 public class AnalyticTests
 {
-    /// <summary>A world with only the profile (at a level) and the analytics singleton, started.</summary>
-    private static World AnalyticsWorld(int level)
+    /// <summary>A world with only the profile (at a level) and the analytics singleton over <paramref name="service"/>, started.</summary>
+    private static World AnalyticsWorld(RecordingAnalytics service, int level)
     {
-        var world = new World(new WorldOptions { RethrowErrors = true, AssetsRoot = AssetLocator.FindAssets() });
+        var world = new TestWorldBuilder().WithAnalytics(service).Build();
         world.Build(() => world.CreateObject("Profile").AddComponent<Profile>());
         Profile.Instance.Level = level;
         _ = Analytic.Instance;
@@ -20,8 +20,8 @@ public class AnalyticTests
     [InlineData(41, false)]
     public void Events_are_recorded_up_to_level_40(int level, bool recorded)
     {
-        using var service = new RecordingAnalytics();
-        using var world = AnalyticsWorld(level);
+        var service = new RecordingAnalytics();
+        using var world = AnalyticsWorld(service, level);
 
         AnalyticWrapper.RunStart(level);
         world.StepFrames(3);
@@ -32,8 +32,8 @@ public class AnalyticTests
     [Fact]
     public void A_paid_impression_goes_out_at_once_past_level_40()
     {
-        using var service = new RecordingAnalytics();
-        using var world = AnalyticsWorld(41);
+        var service = new RecordingAnalytics();
+        using var world = AnalyticsWorld(service, 41);
 
         Analytic.Instance.SendNow("ad_impression", new Dictionary<string, object> { ["value"] = 0.01 });
 
@@ -43,8 +43,8 @@ public class AnalyticTests
     [Fact]
     public void Tutorial_events_carry_the_step_index_and_the_type_name()
     {
-        using var service = new RecordingAnalytics();
-        using var world = AnalyticsWorld(1);
+        var service = new RecordingAnalytics();
+        using var world = AnalyticsWorld(service, 1);
 
         AnalyticWrapper.StartTutorial(1, TutorialType.ChangePet);
         AnalyticWrapper.CompleteTutorial(3, TutorialType.BuildPetHouse);
@@ -56,8 +56,8 @@ public class AnalyticTests
     [Fact]
     public void Events_logged_in_one_frame_leave_one_per_frame_in_order()
     {
-        using var service = new RecordingAnalytics();
-        using var world = AnalyticsWorld(1);
+        var service = new RecordingAnalytics();
+        using var world = AnalyticsWorld(service, 1);
         var names = new List<string>();
         for (var i = 1; i <= 10; i++)
         {
@@ -77,8 +77,8 @@ public class AnalyticTests
     [Fact]
     public void Until_the_service_is_ready_nothing_is_sent_and_nothing_is_lost()
     {
-        using var service = new RecordingAnalytics(ready: false);
-        using var world = AnalyticsWorld(1);
+        var service = new RecordingAnalytics(ready: false);
+        using var world = AnalyticsWorld(service, 1);
         Analytic.Instance.LogEvent("unlock_start");
         Analytic.Instance.LogEvent("unlock_complete");
 
@@ -94,8 +94,8 @@ public class AnalyticTests
     [Fact]
     public void Remote_values_pace_the_ads_once_the_service_is_ready()
     {
-        using var service = new RecordingAnalytics(ready: false);
-        using var world = AnalyticsWorld(1);
+        var service = new RecordingAnalytics(ready: false);
+        using var world = AnalyticsWorld(service, 1);
         Assert.False(Analytic.FirstBattleAds);
 
         service.MakeReady();

@@ -1,16 +1,12 @@
 namespace PetDash.Game.Tests.Advertising;
 
 /// <summary>An analytics service that records what it is sent and becomes ready when the test says so.</summary>
-internal sealed class RecordingAnalytics : IAnalyticsService, IDisposable
+internal sealed class RecordingAnalytics : IAnalyticsService
 {
     private readonly TaskCompletionSource<bool> dependencies = new();
-    private readonly Func<PetDash.Engine.World, IAnalyticsService> previous;
 
-    /// <summary>Makes every new <see cref="Analytic"/> use this service until disposed.</summary>
     public RecordingAnalytics(bool ready = true)
     {
-        previous = Analytic.ServiceFactory;
-        Analytic.ServiceFactory = _ => this;
         if (ready) MakeReady();
     }
 
@@ -23,6 +19,4 @@ internal sealed class RecordingAnalytics : IAnalyticsService, IDisposable
     public Task<bool> FetchRemoteAsync() => Task.FromResult(true);
     public double GetDouble(string key) => 30;
     public bool GetBool(string key) => true;
-
-    public void Dispose() => Analytic.ServiceFactory = previous;
 }

@@ -4,7 +4,7 @@ namespace PetDash.Game.Tests.Audio;
 
 public sealed class MusicManagerTests : IDisposable
 {
-    private readonly World world = new(new WorldOptions { RethrowErrors = true, Seed = 5 });
+    private readonly World world = new TestWorldBuilder().WithSeed(5).Build();
     private readonly MusicManager music;
 
     public MusicManagerTests()

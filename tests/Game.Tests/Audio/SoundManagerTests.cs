@@ -4,7 +4,7 @@ namespace PetDash.Game.Tests.Audio;
 
 public sealed class SoundManagerTests : IDisposable
 {
-    private readonly World world = new(new WorldOptions { RethrowErrors = true, Seed = 5 });
+    private readonly World world = new TestWorldBuilder().WithSeed(5).Build();
 
     public void Dispose() => world.Dispose();
 
@@ -56,8 +56,7 @@ public sealed class SoundManagerTests : IDisposable
     [Fact]
     public void Collecting_an_item_plays_a_soft_pick_up_with_a_light_tap()
     {
-        var haptics = new RecordingHaptics();
-        Haptics.Service = haptics;
+        var haptics = (RecordingHaptics)world.Services.Get<IHaptics>();
 
         SoundManager.Instance.CollectItem();
 

@@ -5,7 +5,7 @@ namespace PetDash.Game.Tests.Cameras;
 
 public sealed class CameraControllerTests : IDisposable
 {
-    private readonly World world = new(new WorldOptions { RethrowErrors = true, Seed = 3 });
+    private readonly World world = new TestWorldBuilder().WithSeed(3).Build();
     private readonly CameraBlender blender;
     private readonly CameraController controller;
     private readonly PetDash.Engine.Camera main;

@@ -4,7 +4,7 @@ namespace PetDash.Game.Tests.Cameras;
 
 public sealed class FogManagerTests : IDisposable
 {
-    private readonly World world = new(new WorldOptions { RethrowErrors = true });
+    private readonly World world = new TestWorldBuilder().Build();
     private readonly PetDash.Engine.Camera main;
     private readonly FogManager fog;
 

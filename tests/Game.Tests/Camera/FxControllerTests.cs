@@ -5,7 +5,7 @@ namespace PetDash.Game.Tests.Cameras;
 
 public sealed class FxControllerTests : IDisposable
 {
-    private readonly World world = new(new WorldOptions { RethrowErrors = true });
+    private readonly World world = new TestWorldBuilder().Build();
 
     public void Dispose() => world.Dispose();
 

@@ -4,7 +4,7 @@ namespace PetDash.Game.Tests.Cameras;
 
 public sealed class SlowMotionControllerTests : IDisposable
 {
-    private readonly World world = new(new WorldOptions { RethrowErrors = true });
+    private readonly World world = new TestWorldBuilder().Build();
 
     public void Dispose() => world.Dispose();
 

@@ -7,7 +7,7 @@ public class ContentTests
     [Fact]
     public void The_shipped_content_passes_its_checks()
     {
-        using var world = new World(new WorldOptions { RethrowErrors = true });
+        using var world = new TestWorldBuilder().Build();
 
         Assert.Empty(ContentValidator.Validate(GameSetting.Instance, DataManager.Instance, PetDataManager.Instance));
         var data = DataManager.Instance;
@@ -23,7 +23,7 @@ public class ContentTests
     [Fact]
     public void The_trainer_ladder_starts_gently_and_gets_harder()
     {
-        using var world = new World(new WorldOptions { RethrowErrors = true });
+        using var world = new TestWorldBuilder().Build();
         var enemies = DataManager.Instance.enemyDataList;
 
         Assert.True(enemies.Length >= 10);
@@ -59,7 +59,7 @@ public class ContentTests
     [MemberData(nameof(Faults))]
     public void A_content_fault_is_reported_with_its_file_and_field(Action<GameSetting, DataManager, PetDataManager> fault, string message)
     {
-        using var world = new World(new WorldOptions { RethrowErrors = true });
+        using var world = new TestWorldBuilder().Build();
         var (g, d, p) = (GameSetting.Instance, DataManager.Instance, PetDataManager.Instance);
 
         fault(g, d, p);
@@ -139,7 +139,7 @@ public class ContentTests
             else File.WriteAllText(path, text);
         }
 
-        public World CreateWorld(bool rethrow = true) => new(new WorldOptions { AssetsRoot = Root, RethrowErrors = rethrow });
+        public World CreateWorld(bool rethrow = true) => new TestWorldBuilder().WithOptions(o => o with { AssetsRoot = Root, RethrowErrors = rethrow }).Build();
 
         public void Dispose() => Directory.Delete(Root, recursive: true);
     }

@@ -1,4 +1,3 @@
-using PetDash.Engine;
 using Zelk;
 
 namespace PetDash.Game.Tests.Data;
@@ -15,7 +14,7 @@ public class DesignDataTests
     [InlineData(15, 2, 0, 30, 300)]
     public void Stats_grow_from_each_forms_reference_level(int level, int form, int offset, int damage, int health)
     {
-        using var world = new World(new WorldOptions { RethrowErrors = true });
+        using var world = new TestWorldBuilder().Build();
         var pet = Pet(new[] { 10, 20, 30 }, new[] { 100, 200, 300 });
 
         Assert.Equal(form, ZelkUtils.GetFormIndex(level));
@@ -32,7 +31,7 @@ public class DesignDataTests
     [InlineData(11, 3f, 15, 21, 3)]
     public void Upgrade_costs_scale_by_form_and_round_halves_to_even(int level, float multiplier, int candy, int mushroom, int egg)
     {
-        using var world = new World(new WorldOptions { RethrowErrors = true });
+        using var world = new TestWorldBuilder().Build();
         var pet = Pet(new[] { 1, 1, 1 }, new[] { 1, 1, 1 }, ItemBlock.Create(5, 7, 1));
 
         Assert.Equal(multiplier, pet.GetItemMutil(level));
@@ -43,7 +42,7 @@ public class DesignDataTests
     [Fact]
     public void The_worked_cost_example_needs_25_candies_and_8_mushrooms()
     {
-        using var world = new World(new WorldOptions { RethrowErrors = true });
+        using var world = new TestWorldBuilder().Build();
         var pet = Pet(new[] { 1, 1, 1 }, new[] { 1, 1, 1 }, ItemBlock.Create(10, 3, 0));
 
         Assert.Equal(new[] { 25, 8, 0 }, pet.GetUpgradeBlock(7).numbers);
@@ -52,7 +51,7 @@ public class DesignDataTests
     [Fact]
     public void Lookups_fail_with_their_messages()
     {
-        using var world = new World(new WorldOptions { RethrowErrors = true });
+        using var world = new TestWorldBuilder().Build();
 
         Assert.Equal("Pet Data not found with id: Wormy", Assert.Throws<KeyNotFoundException>(() => PetDataManager.GetPetData("Wormy")).Message);
         Assert.Equal("Pet Data not found with id: worm", Assert.Throws<KeyNotFoundException>(() => InBattlePetData.Create("worm", 1)).Message);
@@ -62,7 +61,7 @@ public class DesignDataTests
     [Fact]
     public void An_item_icon_lookup_is_cached_after_the_first_walk()
     {
-        using var world = new World(new WorldOptions { RethrowErrors = true });
+        using var world = new TestWorldBuilder().Build();
         var data = DataManager.Instance;
 
         var first = data.GetItemData(ItemType.Egg);
@@ -75,7 +74,7 @@ public class DesignDataTests
     [Fact]
     public void A_trainers_totals_add_up_its_pets_at_their_levels()
     {
-        using var world = new World(new WorldOptions { RethrowErrors = true });
+        using var world = new TestWorldBuilder().Build();
         var trainer = new EnemyData { Pets = { new PetEnemyData { Name = "Worm", Level = 1 }, new PetEnemyData { Name = "Chick", Level = 7 } } };
         var worm = PetDataManager.GetPetData("Worm");
         var chick = PetDataManager.GetPetData("Chick");

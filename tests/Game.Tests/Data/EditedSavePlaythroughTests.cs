@@ -12,46 +12,42 @@ public class EditedSavePlaythroughTests
     // A player past the first level, with carried items down to one count and coins, items and level at the limit.
     private const string Edited = """{"PlayNumber":1,"Level":2147483647,"CoinAmount":2147483640,"CurrentBlock":{"items":[0,1,2],"numbers":[2147483640]},"collectedPets":[{"Name":"Worm","Level":2,"Block":{"items":[0,1,2],"numbers":[3]}}]}""";
 
+    private sealed class EditedWorld() : TestWorld(new TestWorldBuilder()
+        .WithDataFolder()
+        .WithSeed(7)
+        .WithProfile(Edited)
+        .WithOptions(o => o with { RethrowErrors = false }));
+
     [Fact]
     public void A_save_with_a_one_count_block_and_counts_at_the_limit_plays_a_minute_without_errors()
     {
-        var dir = Directory.CreateTempSubdirectory("petdash-edited-").FullName;
-        try
+        // Errors are counted as the headless host counts them, not thrown.
+        using var game = new EditedWorld();
+        var world = game.World;
+        world.Input.ScreenSize = new Vector2(540, 960);
+        GameScenes.Register(world);
+        world.Scenes.Load(GameScenes.Game);
+        var player = new AutoPlayer();
+        var levelsDone = 0;
+        var seen = GameplayState.Menu;
+        for (var frame = 0; frame < 60 / FrameTime; frame++)
         {
-            // Errors are counted as the headless host counts them, not thrown.
-            var world = new World(new WorldOptions { DataDir = dir, Seed = 7 });
-            world.Input.ScreenSize = new Vector2(540, 960);
-            world.Settings.SetString("UserDataKey", Edited);
-            GameScenes.Register(world);
-            world.Scenes.Load(GameScenes.Game);
-            var player = new AutoPlayer();
-            var levelsDone = 0;
-            var seen = GameplayState.Menu;
-            for (var frame = 0; frame < 60 / FrameTime; frame++)
-            {
-                player.Advance(world);
-                world.Step(FrameTime);
-                var state = Gameplay.Instance.CurrentState;
-                if (state != seen && seen == GameplayState.Upgrade) levelsDone++;
-                seen = state;
-            }
-            var errors = world.Log.Recent.Where(e => e.Level == LogLevel.Error).Select(e => e.Text).Take(3);
-            Assert.True(world.Log.ErrorCount == 0, $"{world.Log.ErrorCount} error lines, first: {string.Join(" | ", errors)}");
-            world.NotifyQuit();
-            world.Dispose();
+            player.Advance(world);
+            world.Step(FrameTime);
+            var state = Gameplay.Instance.CurrentState;
+            if (state != seen && seen == GameplayState.Upgrade) levelsDone++;
+            seen = state;
+        }
+        var errors = world.Log.Recent.Where(e => e.Level == LogLevel.Error).Select(e => e.Text).Take(3);
+        Assert.True(world.Log.ErrorCount == 0, $"{world.Log.ErrorCount} error lines, first: {string.Join(" | ", errors)}");
+        game.Quit();
 
-            var store = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(Path.Combine(dir, SettingsStore.FileName)))!;
-            var saved = JsonDocument.Parse(store["UserDataKey"]).RootElement;
-            Assert.Equal(int.MaxValue, saved.GetProperty("CoinAmount").GetInt32());
-            Assert.Equal(int.MaxValue, saved.GetProperty("Level").GetInt32());
-            var carried = saved.GetProperty("CurrentBlock").GetProperty("numbers").EnumerateArray().Select(n => n.GetInt32()).ToArray();
-            Assert.Equal(3, carried.Length);
-            Assert.Equal(int.MaxValue, carried[0]);
-            Assert.True(levelsDone > 0, "the run should reach the home area and go on to the next level within the minute");
-        }
-        finally
-        {
-            Directory.Delete(dir, recursive: true);
-        }
+        var saved = JsonDocument.Parse(game.SavedText()).RootElement;
+        Assert.Equal(int.MaxValue, saved.GetProperty("CoinAmount").GetInt32());
+        Assert.Equal(int.MaxValue, saved.GetProperty("Level").GetInt32());
+        var carried = saved.GetProperty("CurrentBlock").GetProperty("numbers").EnumerateArray().Select(n => n.GetInt32()).ToArray();
+        Assert.Equal(3, carried.Length);
+        Assert.Equal(int.MaxValue, carried[0]);
+        Assert.True(levelsDone > 0, "the run should reach the home area and go on to the next level within the minute");
     }
 }

@@ -69,7 +69,7 @@ public class ProfileTests
     public void Lists_missing_or_null_in_the_save_read_as_empty_through_the_profile()
     {
         using var data = new DataWorld(inMemory: true);
-        data.World.Settings.SetString("UserDataKey", """{"showedSkins":null,"firstSelectedPets":null}""");
+        data.World.Settings.SetString(Profile.SaveKey, """{"showedSkins":null,"firstSelectedPets":null}""");
         var profile = data.StartProfile();
 
         Assert.Empty(profile.ShowedSkins);
@@ -86,18 +86,18 @@ public class ProfileTests
     public void An_unreadable_save_is_kept_aside_and_a_new_profile_starts(string stored, bool inMemory)
     {
         using var data = new DataWorld(inMemory: inMemory);
-        data.World.Settings.SetString("UserDataKey", stored);
+        data.World.Settings.SetString(Profile.SaveKey, stored);
         var profile = data.StartProfile();
 
         Assert.Equal(1, profile.Level);
-        Assert.Equal(DataWorld.NewProfileText, data.World.Settings.GetString("UserDataKey"));
+        Assert.Equal(DataWorld.NewProfileText, data.World.Settings.GetString(Profile.SaveKey));
         if (inMemory)
         {
             Assert.True(data.World.Log.Contains("the text was: " + stored, LogLevel.Error));
             return;
         }
-        var backup = Assert.Single(Directory.GetFiles(data.DataDir!, "UserDataKey.corrupt-*.json"));
-        Assert.Matches(@"UserDataKey\.corrupt-\d{8}-\d{6}\.json$", backup);
+        var backup = Assert.Single(Directory.GetFiles(data.DataDir!, Profile.SaveKey + ".corrupt-*.json"));
+        Assert.Matches(Profile.SaveKey + @"\.corrupt-\d{8}-\d{6}\.json$", backup);
         Assert.Equal(stored, File.ReadAllText(backup));
         Assert.True(data.World.Log.Contains(backup, LogLevel.Error));
         Assert.Equal(DataWorld.NewProfileText, data.SavedText());
@@ -136,7 +136,7 @@ public class ProfileTests
         profile.CoinAmount = 20;
         profile.SaveData();
 
-        data.Restart(whileClosed: () => File.WriteAllText(data.SettingsFile, "{\"UserDataKey\":\"{\\\"Lev"));
+        data.Restart(whileClosed: () => File.WriteAllText(data.SettingsFile, "{\"" + Profile.SaveKey + "\":\"{\\\"Lev"));
 
         Assert.Equal(20, data.StartProfile().CoinAmount);
         Assert.Single(Directory.GetFiles(data.DataDir!, "settings.json.unreadable-*"));
@@ -202,7 +202,7 @@ public class ProfileTests
     public void Asking_for_the_profile_with_none_in_the_scene_makes_one_that_survives_scene_loads()
     {
         using var data = new DataWorld(inMemory: true);
-        data.World.Settings.SetString("UserDataKey", """{"CoinAmount":42}""");
+        data.World.Settings.SetString(Profile.SaveKey, """{"CoinAmount":42}""");
 
         var profile = Profile.Instance;
         data.World.Scenes.Register(new SceneDefinition("Game", w => w.CreateObject("Level")));

@@ -12,7 +12,7 @@ public class DemoSceneTests
     [MemberData(nameof(Demos))]
     public void Every_demo_builds_and_plays_for_five_seconds_without_an_error(string demo)
     {
-        using var world = new World(new WorldOptions { RethrowErrors = true });
+        using var world = new TestWorldBuilder().Build();
         GameScenes.Register(world);
         world.Scenes.Load(DemoScenes.SceneName(demo));
         world.StepSeconds(5);
@@ -23,7 +23,7 @@ public class DemoSceneTests
     [Fact]
     public void The_showcase_counts_kicks_its_springs_bursts_confetti_and_runs_the_model_through_its_clips()
     {
-        using var world = new World(new WorldOptions { RethrowErrors = true });
+        using var world = new TestWorldBuilder().Build();
         GameScenes.Register(world);
         world.Scenes.Load(DemoScenes.SceneName(DemoScenes.Default));
         var director = world.FindComponent<ShowcaseDirector>()!;

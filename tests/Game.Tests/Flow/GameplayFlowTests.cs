@@ -127,8 +127,7 @@ public class GameplayFlowTests
     [InlineData(false, 0)]
     public void Key_G_adds_100_coins_only_with_the_developer_keys(bool devKeys, int added)
     {
-        using var game = new GameWorld(GameWorld.OwnerOf());
-        Gameplay.DevKeys = devKeys;
+        using var game = new GameWorld(GameWorld.OwnerOf(), developerMode: devKeys);
         var coins = Profile.Instance.CoinAmount;
         game.Input.KeyDown(Key.G);
         game.World.StepFrames(1);
@@ -144,6 +143,6 @@ public class GameplayFlowTests
         game.Input.KeyDown(Key.P);
         game.World.StepFrames(2);
         Assert.Equal(3, Profile.Instance.Level);
-        Assert.True(game.World.Settings.HasKey("UserDataKey"));
+        Assert.True(game.World.Settings.HasKey(Profile.SaveKey));
     }
 }

@@ -2,8 +2,8 @@ using PetDash.Engine;
 
 namespace PetDash.Game.Tests.Kit;
 
-/// <summary>An empty world for one test, on the fixed clock, errors failing the test.</summary>
+/// <summary>An empty world for one test.</summary>
 internal static class KitWorld
 {
-    public static World Create() => new(new WorldOptions { RethrowErrors = true, Seed = 7 });
+    public static World Create() => new TestWorldBuilder().WithSeed(7).Build();
 }

@@ -5,7 +5,7 @@ namespace PetDash.Game.Tests.Models;
 
 public sealed class ModelContentTests : IDisposable
 {
-    private readonly World world = new(new WorldOptions { RethrowErrors = true });
+    private readonly World world = new TestWorldBuilder().Build();
 
     public ModelContentTests() => ModelCatalog.Register(world.Resources);
 
@@ -127,7 +127,7 @@ public sealed class ModelContentTests : IDisposable
         File.WriteAllText(Path.Combine(root, "models", "pets", "Half_1.json"), """{ "kind": "pet", "parts": [ { "name": "body", "shape": "sphere" } ] }""");
         try
         {
-            using var w = new World(new WorldOptions { AssetsRoot = root, RethrowErrors = true });
+            using var w = new TestWorldBuilder().WithOptions(o => o with { AssetsRoot = root }).Build();
             ModelCatalog.Register(w.Resources);
             var e = Assert.Throws<ModelFormatException>(() => ModelLoader.Load(w.Resources, "Pets/Half_1", ModelCatalog.Dress));
             Assert.Contains("models/pets/Half_1.json: clips: a pet model needs a clip 'Idle'", e.Message);

@@ -15,7 +15,7 @@ public class PetTests
     [InlineData(15, 3)]
     public void Every_five_levels_the_pet_takes_its_next_form(int level, int form)
     {
-        using var world = new World(new WorldOptions { RethrowErrors = true, AssetsRoot = AssetLocator.FindAssets() });
+        using var world = new TestWorldBuilder().Build();
         ModelCatalog.Register(world.Resources);
 
         var model = PetManager.Instance.InstancePet("Bunny", level);

@@ -9,7 +9,7 @@ public class DecorMeshTests
     [Fact]
     public void Merged_shapes_stand_where_they_were_placed_in_their_own_colours()
     {
-        using var world = new World(new WorldOptions { RethrowErrors = true });
+        using var world = new TestWorldBuilder().Build();
         var look = new DecorMesh(Matrix4x4.CreateTranslation(10, 0, 0));
         look.Add(PrimitiveShape.Box, new Vector3(1, 0, 0), new Vector3(2), Colour.Red);
         look.Add(PrimitiveShape.Sphere, new Vector3(0, 5, 0), new Vector3(1), Colour.Blue);
@@ -31,7 +31,7 @@ public class DecorMeshTests
     [Fact]
     public void A_large_batch_is_split_into_meshes_small_enough_to_index()
     {
-        using var world = new World(new WorldOptions { RethrowErrors = true });
+        using var world = new TestWorldBuilder().Build();
         var look = new DecorMesh();
         // All in one patch of ground, so only the vertex limit splits them.
         for (var i = 0; i < 400; i++) look.Add(PrimitiveShape.Sphere, new Vector3(i * 0.03f, 0, 0), Vector3.One, Colour.White, detail: MeshDetail.High);
@@ -54,7 +54,7 @@ public class DecorMeshTests
     [Fact]
     public void Shapes_are_grouped_by_the_ground_they_stand_on_so_far_groups_can_be_left_undrawn()
     {
-        using var world = new World(new WorldOptions { RethrowErrors = true });
+        using var world = new TestWorldBuilder().Build();
         var look = new DecorMesh();
         look.Add(PrimitiveShape.Sphere, new Vector3(1, 0, 1), Vector3.One, Colour.Red);
         look.Add(PrimitiveShape.Sphere, new Vector3(3, 0, 2), Vector3.One, Colour.Red);

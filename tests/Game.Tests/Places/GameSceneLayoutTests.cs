@@ -9,7 +9,7 @@ public class GameSceneLayoutTests
     [Fact]
     public void Every_site_can_be_walked_to_from_the_entrance_and_the_fence_keeps_walkers_in()
     {
-        using var world = new World(new WorldOptions { RethrowErrors = true });
+        using var world = new TestWorldBuilder().Build();
         var places = GameSceneLayout.Build(world);
         places.BlockGateUpgradeLand.SetActive(false);
         var surface = world.CreateObject("nav").AddComponent<NavigationSurface>();
@@ -30,7 +30,7 @@ public class GameSceneLayoutTests
     [Fact]
     public void The_entrance_closes_while_its_block_is_shown()
     {
-        using var world = new World(new WorldOptions { RethrowErrors = true });
+        using var world = new TestWorldBuilder().Build();
         var places = GameSceneLayout.Build(world);
         var surface = world.CreateObject("nav").AddComponent<NavigationSurface>();
         surface.Bake();

@@ -1,6 +1,5 @@
 using System.Numerics;
 using PetDash.Engine;
-using PetDash.Game.Tests.Advertising;
 using PetDash.Game.Tests.Flow;
 using Zelk;
 
@@ -71,8 +70,8 @@ public class CollectPlayerTests
     [Fact]
     public void Catch_battle_results_are_logged_with_the_catch_count_in_two_digits()
     {
-        using var service = new RecordingAnalytics();
         using var game = new GameWorld(GameWorld.OwnerOf());
+        var service = game.Analytics;
         Profile.Instance.UserData.CatchedPetCount = 2;
 
         TeleportManager.Instance.CatchPetBattleBackToIsLand(true);

@@ -112,7 +112,7 @@ public class PlayerMovementTests
     [Fact]
     public void A_new_jump_restarts_the_arc_from_the_ground_and_the_first_never_completes()
     {
-        using var world = new World(new WorldOptions { RethrowErrors = true });
+        using var world = new TestWorldBuilder().Build();
         JumpUtility? jump = null;
         world.Build(() => jump = world.CreateObject("Jump").AddComponent<JumpUtility>());
         var firstDone = false;

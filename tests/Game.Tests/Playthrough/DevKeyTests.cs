@@ -9,22 +9,14 @@ public class DevKeyTests
     [InlineData(true, 100, 0)]
     public void Debug_keys_add_coins_and_erase_progress_only_with_the_developer_switch(bool dev, int coinsAfterG, int petsAfterP)
     {
-        Gameplay.DevKeys = dev;
-        try
-        {
-            using var play = new PlaythroughWorld();
-            Assert.True(play.PlayUntil(() => play.Game.CurrentState == GameplayState.Menu, 20));
+        using var play = new PlaythroughWorld(developerMode: dev);
+        Assert.True(play.PlayUntil(() => play.Game.CurrentState == GameplayState.Menu, 20));
 
-            Press(play, Key.G);
-            Assert.Equal(coinsAfterG, Profile.Instance.CoinAmount);
-            Press(play, Key.P);
-            play.World.StepFrames(2);
-            Assert.Equal(petsAfterP, Profile.Instance.UserData.collectedPets!.Count);
-        }
-        finally
-        {
-            Gameplay.DevKeys = false;
-        }
+        Press(play, Key.G);
+        Assert.Equal(coinsAfterG, Profile.Instance.CoinAmount);
+        Press(play, Key.P);
+        play.World.StepFrames(2);
+        Assert.Equal(petsAfterP, Profile.Instance.UserData.collectedPets!.Count);
     }
 
     private static void Press(PlaythroughWorld play, Key key)

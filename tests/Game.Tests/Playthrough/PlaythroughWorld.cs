@@ -5,26 +5,23 @@ using PetDash.Engine;
 namespace PetDash.Game.Tests.Playthrough;
 
 /// <summary>
-/// The real game scene on a fresh data folder (deleted afterwards), stepped on the fixed 60 Hz clock with the
-/// autoplayer feeding its input, as the headless host runs it. Records every game state entered.
+/// The real game scene on a fresh data folder (deleted afterwards) with the desktop's own services, stepped on
+/// the fixed 60 Hz clock with the autoplayer feeding its input, as the headless host runs it. Records every game
+/// state entered.
 /// </summary>
-internal sealed class PlaythroughWorld : IDisposable
+internal sealed class PlaythroughWorld : TestWorld
 {
     public const float FrameTime = 1f / 60f;
+    private readonly AutoPlayer autoPlayer = new();
 
-    public PlaythroughWorld()
+    public PlaythroughWorld(bool developerMode = false)
+        : base(new TestWorldBuilder().WithSeed(7).WithDataFolder().WithLocalServices().WithOptions(o => o with { DeveloperMode = developerMode }))
     {
-        DataDir = Directory.CreateTempSubdirectory("petdash-play-").FullName;
-        World = new World(new WorldOptions { RethrowErrors = true, DataDir = DataDir, Seed = 7 });
         World.Input.ScreenSize = new Vector2(540, 960);
-        GameScenes.Register(World);
-        World.Scenes.Load(GameScenes.Game);
+        LoadGame(frames: 0);
         Note();
     }
 
-    public World World { get; }
-    public string DataDir { get; }
-    public AutoPlayer Player { get; } = new();
     public List<GameplayState> States { get; } = new();
     public Gameplay Game => Gameplay.Instance;
 
@@ -38,7 +35,7 @@ internal sealed class PlaythroughWorld : IDisposable
 
     public void Step()
     {
-        Player.Advance(World);
+        autoPlayer.Advance(World);
         World.Step(FrameTime);
         Note();
     }
@@ -46,36 +43,20 @@ internal sealed class PlaythroughWorld : IDisposable
     /// <summary>Analytics event names in the order they were written.</summary>
     public List<string> Events()
     {
-        var file = Path.Combine(DataDir, LocalAnalyticsService.LogFileName);
+        var file = Path.Combine(DataDir!, LocalAnalyticsService.LogFileName);
         if (!File.Exists(file)) return new List<string>();
         return File.ReadAllLines(file).Select(l => l.Split(' ')[1]).ToList();
     }
 
-    /// <summary>The profile as saved in settings.json (after <see cref="Quit"/> it holds the whole session).</summary>
-    public JsonElement Saved()
-    {
-        var store = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(Path.Combine(DataDir, SettingsStore.FileName)))!;
-        return JsonDocument.Parse(store["UserDataKey"]).RootElement;
-    }
+    /// <summary>The profile as saved in settings.json (after <see cref="TestWorld.Quit"/> it holds the whole session).</summary>
+    public JsonElement Saved() => JsonDocument.Parse(SavedText()).RootElement;
+
+    protected override void Close() => Quit();
 
     private void Note()
     {
         var game = Gameplay.Instance;
         if (!Component.IsLive(game)) return;
         if (States.Count == 0 || States[^1] != game.CurrentState) States.Add(game.CurrentState);
-    }
-
-    /// <summary>Closes the game as the host does (quit notice, then teardown), which saves the profile.</summary>
-    public void Quit()
-    {
-        if (World.IsDisposed) return;
-        World.NotifyQuit();
-        World.Dispose();
-    }
-
-    public void Dispose()
-    {
-        Quit();
-        Directory.Delete(DataDir, recursive: true);
     }
 }

@@ -1,5 +1,3 @@
-using PetDash.Engine;
-
 namespace PetDash.Game.Tests.Track;
 
 public class HealthBarTests
@@ -11,7 +9,7 @@ public class HealthBarTests
     [InlineData(0f, 12, "0/12")]
     public void A_new_ratio_shows_at_once_and_the_trailing_bar_settles_on_it(float rate, int max, string text)
     {
-        using var world = new World(new WorldOptions { RethrowErrors = true });
+        using var world = new TestWorldBuilder().Build();
         HealthBar bar = null!;
         world.Build(() => bar = HealthBar.Build(world.CreateObject("Unit"), System.Numerics.Vector3.UnitY));
         bar.Init(1, max);

@@ -9,7 +9,7 @@ public class LevelLoaderTests
     [Fact]
     public void Every_shipped_level_loads_ends_at_the_home_entrance_and_takes_thirty_to_sixty_seconds()
     {
-        using var world = new World(new WorldOptions { RethrowErrors = true });
+        using var world = new TestWorldBuilder().Build();
         LevelLoader.Register(world.Resources);
         var names = world.Resources.List("Levels");
         Assert.True(names.Count >= 8);

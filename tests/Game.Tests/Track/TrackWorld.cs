@@ -7,7 +7,7 @@ internal static class TrackWorld
 {
     public static World Create(bool pools = true)
     {
-        var world = new World(new WorldOptions { RethrowErrors = true, Seed = 11 });
+        var world = new TestWorldBuilder().WithSeed(11).Build();
         ModelCatalog.Register(world.Resources);
         LevelLoader.Register(world.Resources);
         if (pools) TrackTemplates.Register(world);

@@ -7,7 +7,7 @@ public class BettwenLoadingTests
     [Fact]
     public void The_overlay_survives_the_load_fills_then_fades_away_ready_for_the_next_time()
     {
-        using var world = new World(new WorldOptions { RethrowErrors = true });
+        using var world = new TestWorldBuilder().Build();
         var built = new List<string>();
         world.Scenes.Register(new SceneDefinition("First", _ => built.Add("First")));
         world.Scenes.Register(new SceneDefinition("Second", _ => built.Add("Second")));

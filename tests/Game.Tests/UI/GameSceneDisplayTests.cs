@@ -1,5 +1,3 @@
-using PetDash.Engine;
-
 namespace PetDash.Game.Tests.UI;
 
 public class GameSceneDisplayTests
@@ -25,6 +23,23 @@ public class GameSceneDisplayTests
         game.World.StepSeconds(1.2f);
         Assert.False(overlay.SceneObject.ActiveSelf);
         Assert.Equal("Level 4", game.Ui.levelText.Text);
+    }
+
+    [Fact]
+    public void Next_asks_the_ads_service_for_the_next_level_interstitial_and_loads_when_it_closes()
+    {
+        using var game = new GameSceneWorld(level: 3);
+        game.Ads.HoldOpen = true;
+        Gameplay.Instance.ChangeState(GameplayState.Upgrade);
+        game.World.StepFrames(2);
+
+        game.Ui.nextLevelButton.Click();
+        game.World.StepSeconds(1);
+        Assert.Equal(new[] { "next_level" }, game.Ads.Placements);
+        Assert.Equal(3, Profile.Instance.Level);
+
+        game.Ads.CloseAll();
+        Assert.Equal(4, Profile.Instance.Level);
     }
 
     [Fact]

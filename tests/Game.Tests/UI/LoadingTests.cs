@@ -7,7 +7,7 @@ public class LoadingTests
     [Fact]
     public void The_bar_fills_at_no_more_than_its_speed_and_the_game_comes_in_only_once_it_is_full()
     {
-        using var world = new World(new WorldOptions { RethrowErrors = true });
+        using var world = new TestWorldBuilder().Build();
         world.Scenes.Register(new SceneDefinition(LoadingSceneLayout.SceneName, w => LoadingSceneLayout.Build(w)));
         var gameBuilt = false;
         world.Scenes.Register(new SceneDefinition("Game", _ => gameBuilt = true));

@@ -7,7 +7,7 @@ public class SceneButtonTests
     [Fact]
     public void The_reset_button_rebuilds_the_scene_it_is_in_and_a_scene_button_loads_its_index()
     {
-        using var world = new World(new WorldOptions { RethrowErrors = true });
+        using var world = new TestWorldBuilder().Build();
         var built = new List<string>();
         world.Scenes.Register(new SceneDefinition("Menu", w =>
         {
@@ -30,7 +30,7 @@ public class SceneButtonTests
     [Fact]
     public void An_animation_bound_to_buttons_goes_to_its_time_without_playing_and_plays_either_way()
     {
-        using var world = new World(new WorldOptions { RethrowErrors = true });
+        using var world = new TestWorldBuilder().Build();
         var value = 0f;
         UIAnimation animation = null!;
         TweenAnimation tweens = null!;

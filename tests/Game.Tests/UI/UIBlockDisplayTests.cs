@@ -7,7 +7,7 @@ public class UIBlockDisplayTests
     [Fact]
     public void A_kind_with_none_hides_and_the_others_show_their_numbers()
     {
-        using var world = new World(new WorldOptions { RethrowErrors = true, AssetsRoot = AssetLocator.FindAssets() });
+        using var world = new TestWorldBuilder().Build();
         UIBlockDisplay display = null!;
         var items = new Dictionary<ItemType, UIBlockItem>();
         world.Build(() =>

@@ -11,7 +11,7 @@ public sealed class GameplayMenu : ZelkStateBehaviour<GameplayState, Gameplay>
 
     public GameplayMenu() => KEY = GameplayState.Menu;
 
-    static GameplayMenu() => World.TearingDown += () => loadeModel = false;
+    internal static void ResetStatics() => loadeModel = false;
 
     public override void OnEnterState()
     {

@@ -1,5 +1,3 @@
-using PetDash.Engine;
-
 namespace Zelk;
 
 /// <summary>Listeners by event, called in registration order. Listeners must not change an event's list while it fires.</summary>
@@ -7,7 +5,7 @@ public static class EventManager
 {
     public static readonly Dictionary<EventBase, List<Action<object?>>> eventDic = new();
 
-    static EventManager() => World.TearingDown += eventDic.Clear;
+    internal static void ResetStatics() => eventDic.Clear();
 
     /// <summary>Registers <paramref name="callback"/> once: an equal callback (same target and method) is not added again.</summary>
     public static void AddListener(EventBase e, Action<object?> callback)

@@ -1,4 +1,5 @@
 using PetDash.Engine;
+using PetDash.Game;
 
 namespace Zelk;
 
@@ -7,7 +8,7 @@ public abstract class LazySingleton<T> : Component where T : LazySingleton<T>, n
 {
     protected static T? instance;
 
-    static LazySingleton() => World.TearingDown += () => instance = null;
+    static LazySingleton() => GameStatics.AddTypeReset(() => instance = null);
 
     public static T Instance
     {

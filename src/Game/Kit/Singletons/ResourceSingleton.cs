@@ -1,4 +1,5 @@
 using PetDash.Engine;
+using PetDash.Game;
 
 namespace Zelk;
 
@@ -7,7 +8,7 @@ public abstract class ResourceSingleton<T> : D where T : ResourceSingleton<T>
 {
     protected static T? instance;
 
-    static ResourceSingleton() => World.TearingDown += () => instance = null;
+    static ResourceSingleton() => GameStatics.AddTypeReset(() => instance = null);
 
     public static T Instance
     {

@@ -1,4 +1,5 @@
 using PetDash.Engine;
+using PetDash.Game;
 
 namespace Zelk;
 
@@ -7,7 +8,7 @@ public abstract class ZelkSingleton<T> : Component where T : ZelkSingleton<T>, n
 {
     protected static T? instance;
 
-    static ZelkSingleton() => World.TearingDown += () => instance = null;
+    static ZelkSingleton() => GameStatics.AddTypeReset(() => instance = null);
 
     public static T Instance
     {

@@ -1,5 +1,3 @@
-using PetDash.Engine;
-
 namespace Zelk;
 
 /// <summary>The registry of timers and the default runner of their sequences.</summary>
@@ -8,7 +6,7 @@ public sealed class ZelkTimerManager : ZelkSingleton<ZelkTimerManager>
     /// <summary>Every created timer until it finishes or is killed.</summary>
     public static readonly List<ZelkTimer> timers = new();
 
-    static ZelkTimerManager() => World.TearingDown += timers.Clear;
+    internal static void ResetStatics() => timers.Clear();
 
     /// <summary>A registered timer that runs once with no delay or duration; not started.</summary>
     public static ZelkTimer Create()

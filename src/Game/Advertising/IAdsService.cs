@@ -1,0 +1,8 @@
+namespace PetDash.Game;
+
+/// <summary>Where full-screen ads come from: an ad network, or ads of our own on the desktop.</summary>
+public interface IAdsService
+{
+    /// <summary>Shows an interstitial; <paramref name="closed"/> runs once when it is gone, at once when none is shown.</summary>
+    void ShowInterstitial(string placement, Action? closed);
+}

@@ -1,0 +1,32 @@
+namespace PetDash.Engine.Tests.Time;
+
+public class LocalClockTests
+{
+    private static readonly DateTimeOffset start = new(2030, 6, 1, 8, 0, 0, TimeSpan.FromHours(2));
+
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0.45f)]
+    [InlineData(0f)]
+    public void A_stepped_world_counts_its_clock_seconds_from_its_start_whatever_the_time_scale(float timeScale)
+    {
+        using var world = new World(new WorldOptions { StartTime = start, RethrowErrors = true });
+        Assert.Equal(start, world.LocalClock.Now);
+
+        world.Time.TimeScale = timeScale;
+        world.StepSeconds(90);
+
+        Assert.Equal(90, (world.LocalClock.Now - start).TotalSeconds, 3);
+    }
+
+    [Fact]
+    public void The_wall_clock_option_reads_the_machine_clock_and_ignores_the_start_time()
+    {
+        using var world = new World(new WorldOptions { UseWallClock = true, StartTime = start, RethrowErrors = true });
+        var before = DateTimeOffset.Now;
+
+        var now = world.LocalClock.Now;
+
+        Assert.InRange(now, before, DateTimeOffset.Now);
+    }
+}
