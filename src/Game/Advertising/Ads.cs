@@ -15,4 +15,8 @@ public static class Ads
 
     public static void ShowInterstitial(string placement, Action? complete) =>
         World.Current.Services.Get<IAdsService>().ShowInterstitial(placement, complete);
+
+    /// <summary>Asks for a rewarded video; <paramref name="complete"/> runs only when the player earned the reward.</summary>
+    public static void ShowVideoReward(Action complete, string placement) =>
+        World.Current.Services.Get<IAdsService>().ShowVideoReward(placement, complete);
 }

@@ -4,4 +4,6 @@ namespace PetDash.Game;
 public sealed class InstantAds : IAdsService
 {
     public void ShowInterstitial(string placement, Action? closed) => closed?.Invoke();
+
+    public void ShowVideoReward(string placement, Action rewarded) => rewarded();
 }

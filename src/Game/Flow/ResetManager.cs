@@ -34,7 +34,7 @@ public sealed class ResetManager : Component
         ui.UITutorialInfo.SceneObject.SetActive(false);
         TutorialManager.Instance.RequestNext = false;
         ui.NextShield.SetActive(false);
-        ui.UIPopupAds.SetActive(false);
+        ui.UIPopupAds.SceneObject.SetActive(false);
         Gameplay.Instance.Player.Pet.ResetModelScaleForRuning();
     }
 }

@@ -42,7 +42,7 @@ public sealed class GameplayUI : Component
     public UiButton petLandToUpgradeButton = null!;
     public UiButton playSkinButton = null!;
     public SceneObject NextShield = null!;
-    public SceneObject UIPopupAds = null!;
+    public UIPopupAds UIPopupAds = null!;
     public UILevelProgress UILevelProgress = null!;
     public UISkinReward UISkinReward = null!;
     public UISkinSelect UISkinSelect = null!;

@@ -63,10 +63,7 @@ public static class HudLayout
         ui.UISkinSelect = UISkinSelect.Build(root);
         ui.UICoinCollect = UICoinCollect.Build(root);
         ui.UIItemCollect = UIItemCollect.Build(root);
-        // The reward-video popup has no screen of its own yet; its place is kept so a level reset can hide it.
-        var popupAds = Stretch(root, "UIPopupAds").SceneObject;
-        popupAds.SetActive(false);
-        ui.UIPopupAds = popupAds;
+        ui.UIPopupAds = UIPopupAds.Build(root);
         ui.UICollectPet = UICollectPet.Build(root, previews);
         ui.UISkinReward = UISkinReward.Build(root);
         ui.UISetting = UISetting.Build(root);

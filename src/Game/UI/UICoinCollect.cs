@@ -14,4 +14,12 @@ public sealed class UICoinCollect : Component
         layer.SceneObject.SetActive(false);
         return collect;
     }
+
+    /// <summary>Flies <paramref name="amount"/> coins worth <paramref name="coinValue"/> each to the counter, then runs <paramref name="onComplete"/>.</summary>
+    public void Collect(int amount, int coinValue, Action onComplete)
+    {
+        // until the icons fly, the coins are credited at once
+        for (var i = 0; i < amount; i++) Profile.Instance.CoinAmount = Saturating.Add(Profile.Instance.CoinAmount, coinValue);
+        onComplete();
+    }
 }

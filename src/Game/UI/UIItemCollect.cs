@@ -14,4 +14,12 @@ public sealed class UIItemCollect : Component
         layer.SceneObject.SetActive(false);
         return collect;
     }
+
+    /// <summary>Flies <paramref name="amount"/> items, <paramref name="itemValue"/> an icon, to their counter, then runs <paramref name="onComplete"/>.</summary>
+    public void Collect(ItemType type, int amount, int itemValue, Action onComplete)
+    {
+        // until the icons fly, the items are credited at once
+        GameplayUI.Instance.AddItem(type, amount);
+        onComplete();
+    }
 }

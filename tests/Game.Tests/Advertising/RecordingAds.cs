@@ -17,6 +17,9 @@ internal sealed class RecordingAds : IAdsService
         else closed?.Invoke();
     }
 
+    /// <summary>A video held open rewards when closed, as one watched to its end.</summary>
+    public void ShowVideoReward(string placement, Action rewarded) => ShowInterstitial(placement, rewarded);
+
     public void CloseAll()
     {
         var closing = open.ToArray();

@@ -93,7 +93,7 @@ public class PlaythroughTests
         var ui = GameplayUI.Instance;
         Assert.False(ui.nextLevelButton.SceneObject.ActiveSelf);
         Assert.False(ui.NextShield.ActiveSelf);
-        Assert.False(ui.UIPopupAds.ActiveSelf);
+        Assert.False(ui.UIPopupAds.SceneObject.ActiveSelf);
         Assert.False(TutorialManager.Instance.RequestNext);
         Assert.Equal(2, Profile.Instance.Level);
         Assert.Equal(coins, Profile.Instance.CoinAmount);
