@@ -22,7 +22,9 @@ internal struct WorldShape
         var t = v.Transform;
         var rot = t.Rotation;
         var s = Vector3.Abs(t.LossyScale);
-        var shape = new WorldShape { Center = t.TransformPoint(v.Center), Rotation = rot };
+        // Most volumes sit on their object's origin, which a root reads without building its matrix.
+        var center = v.Center == Vector3.Zero ? t.Position : t.TransformPoint(v.Center);
+        var shape = new WorldShape { Center = center, Rotation = rot };
         switch (v.Shape)
         {
             case VolumeShape.Box:

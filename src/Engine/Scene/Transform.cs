@@ -90,7 +90,7 @@ public sealed class Transform
 
     public Vector3 Position
     {
-        get => WorldMatrix.Translation;
+        get => Parent == null ? localPosition : WorldMatrix.Translation;
         set => LocalPosition = Parent == null ? value : Parent.InverseTransformPoint(value);
     }
 
@@ -246,9 +246,18 @@ public sealed class Transform
     {
         // A root reads its pose off the local fields, so its pose can be clean while its matrix is not.
         poseDirty = true;
-        if (matrixDirty) return;
+        if (!matrixDirty) MarkSubtreeDirty();
+    }
+
+    private void MarkSubtreeDirty()
+    {
         matrixDirty = true;
-        for (var i = 0; i < children.Count; i++) children[i].MarkDirty();
+        for (var i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
+            child.poseDirty = true;
+            if (!child.matrixDirty) child.MarkSubtreeDirty();
+        }
     }
 
     private Matrix4x4 LocalMatrix()
