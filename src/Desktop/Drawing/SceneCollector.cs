@@ -45,15 +45,14 @@ public sealed class SceneCollector
         Figures.Clear();
         Light = null;
         var roots = world.Roots;
-        for (var i = 0; i < roots.Count; i++) Visit(roots[i], Matrix4x4.Identity);
+        for (var i = 0; i < roots.Count; i++) Visit(roots[i]);
     }
 
-    private void Visit(SceneObject obj, in Matrix4x4 parent)
+    private void Visit(SceneObject obj)
     {
         if (!obj.ActiveSelf || obj.IsDestroyed) return;
         var t = obj.Transform;
-        var world = Matrix4x4.CreateScale(t.LocalScale) * Matrix4x4.CreateFromQuaternion(t.LocalRotation)
-            * Matrix4x4.CreateTranslation(t.LocalPosition) * parent;
+        ref readonly var world = ref t.WorldMatrix;
         var components = obj.Components;
         for (var i = 0; i < components.Count; i++)
         {
@@ -85,6 +84,6 @@ public sealed class SceneCollector
                     break;
             }
         }
-        for (var i = 0; i < t.ChildCount; i++) Visit(t.GetChild(i).SceneObject, world);
+        for (var i = 0; i < t.ChildCount; i++) Visit(t.GetChild(i).SceneObject);
     }
 }

@@ -19,9 +19,12 @@ internal struct WorldShape
 
     public static WorldShape Of(TriggerVolume v)
     {
-        Pose(v.Transform, out var pos, out var rot, out var scale);
-        var s = Vector3.Abs(scale);
-        var shape = new WorldShape { Center = pos + Vector3.Transform(v.Center * scale, rot), Rotation = rot };
+        var t = v.Transform;
+        var rot = t.Rotation;
+        var s = Vector3.Abs(t.LossyScale);
+        // Most volumes sit on their object's origin, which a root reads without building its matrix.
+        var center = v.Center == Vector3.Zero ? t.Position : t.TransformPoint(v.Center);
+        var shape = new WorldShape { Center = center, Rotation = rot };
         switch (v.Shape)
         {
             case VolumeShape.Box:
@@ -54,22 +57,6 @@ internal struct WorldShape
         shape.Min = Vector3.Min(shape.A, shape.B) - r;
         shape.Max = Vector3.Max(shape.A, shape.B) + r;
         return shape;
-    }
-
-    /// <summary>World position, rotation and scale in one walk up the parent chain.</summary>
-    private static void Pose(Transform t, out Vector3 position, out Quaternion rotation, out Vector3 scale)
-    {
-        if (t.Parent == null)
-        {
-            position = t.LocalPosition;
-            rotation = t.LocalRotation;
-            scale = t.LocalScale;
-            return;
-        }
-        Pose(t.Parent, out var pp, out var pr, out var ps);
-        position = pp + Vector3.Transform(t.LocalPosition * ps, pr);
-        rotation = pr * t.LocalRotation;
-        scale = ps * t.LocalScale;
     }
 
     public readonly bool BoundsOverlap(in WorldShape o) =>
