@@ -1,7 +1,9 @@
-using PetDash.Engine;
-using PetDash.Game;
 
 namespace PetDash.Bench;
+
+using PetDash.Engine.Animation;
+using PetDash.Engine.Scene;
+using PetDash.Game.Models;
 
 /// <summary>
 /// Model animation under a busy screen: the whole cast twice over (about 90 models), pets on locomotion mixers

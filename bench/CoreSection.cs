@@ -1,7 +1,12 @@
 using System.Numerics;
-using PetDash.Engine;
 
 namespace PetDash.Bench;
+
+using PetDash.Engine.Physics;
+using PetDash.Engine.Scene;
+using PetDash.Engine.Sequences;
+using PetDash.Engine.Tweens;
+using PetDash.Engine.UI;
 
 /// <summary>
 /// The engine core under a run-like load: 1,000 endless tweens (60 of them carry trigger volumes along the

@@ -1,7 +1,8 @@
 using System.Diagnostics;
-using PetDash.Engine;
 
 namespace PetDash.Bench;
+
+using PetDash.Engine.Scene;
 
 /// <summary>Steps a world on the fixed 60 Hz clock and measures frame rate and bytes allocated per frame.</summary>
 public static class FrameMeter

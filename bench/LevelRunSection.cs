@@ -1,9 +1,15 @@
 using System.Diagnostics;
 using System.Numerics;
-using PetDash.Engine;
-using PetDash.Game;
 
 namespace PetDash.Bench;
+
+using PetDash.Engine.Scene;
+using PetDash.Game;
+using PetDash.Game.Autoplay;
+using PetDash.Game.Data;
+using PetDash.Game.Flow;
+using PetDash.Game.Player;
+using PetDash.Game.UI;
 
 /// <summary>
 /// The whole game scene playing level 1 under the autoplayer, from the start screen until the home area is

@@ -1,8 +1,9 @@
+
+namespace PetDash.Desktop;
+
 using PetDash.Desktop.CommandLine;
 using PetDash.Desktop.Hosting;
 using PetDash.Desktop.Window;
-
-namespace PetDash.Desktop;
 
 /// <summary>Reads the command line and runs the game headless or in a window.</summary>
 public static class Program

@@ -1,7 +1,10 @@
-using PetDash.Engine;
-using PetDash.Game.Demo;
 
 namespace PetDash.Game;
+
+using PetDash.Engine.Scene;
+using PetDash.Game.Demo;
+using PetDash.Game.Flow;
+using PetDash.Game.Places;
 
 /// <summary>The scenes the program can load, in build-index order, and the one it opens with.</summary>
 public static class GameScenes

@@ -1,6 +1,7 @@
-using PetDash.Engine;
 
 namespace PetDash.Engine.Tests;
+
+using PetDash.Engine.Scene;
 
 /// <summary>A world for one test: in-memory settings, errors fail the test.</summary>
 public static class TestWorld

@@ -1,7 +1,6 @@
 using System.Numerics;
 
 namespace PetDash.Engine.Tests;
-
 /// <summary>Vectors equal within a tolerance, for asserts on positions.</summary>
 public sealed class Vector3Comparer(float tolerance) : IEqualityComparer<Vector3>
 {

@@ -1,9 +1,17 @@
 using System.Numerics;
 using System.Text.Json;
-using PetDash.Engine;
-using PetDash.Game.Tests.Advertising;
 
 namespace PetDash.Game.Tests;
+
+using PetDash.Engine.Input;
+using PetDash.Engine.Scene;
+using PetDash.Engine.Storage;
+using PetDash.Engine.UI;
+using PetDash.Game;
+using PetDash.Game.Advertising;
+using PetDash.Game.Camera;
+using PetDash.Game.Data;
+using PetDash.Game.Tests.Advertising;
 
 /// <summary>
 /// The base of the game tests' fixtures: a world made by a <see cref="TestWorldBuilder"/>, with the steps tests

@@ -1,7 +1,13 @@
-using PetDash.Engine;
-using PetDash.Game.Tests.Advertising;
 
 namespace PetDash.Game.Tests;
+
+using PetDash.Engine.Scene;
+using PetDash.Game.Advertising;
+using PetDash.Game.Audio;
+using PetDash.Game.Data;
+using PetDash.Game.Flow;
+using PetDash.Game.Tests.Advertising;
+using PetDash.Game.Track.Levels;
 
 /// <summary>
 /// Builds every game test's world: the shipped assets, the fixed clock and start time, errors failing the test,

@@ -1,7 +1,8 @@
-using PetDash.Engine;
-using PetDash.Game;
 
 namespace PetDash.Desktop.CommandLine;
+
+using PetDash.Engine.Resources;
+using PetDash.Game.Data;
 
 /// <summary>The content check of every start, and of <c>--check</c> alone: broken content stops the program before a window opens.</summary>
 public static class ContentCheckCommand

@@ -1,9 +1,13 @@
-using PetDash.Desktop.CommandLine;
-using PetDash.Engine;
-using PetDash.Game;
-using PetDash.Game.Demo;
 
 namespace PetDash.Desktop.Hosting;
+
+using PetDash.Desktop.CommandLine;
+using PetDash.Engine.Input;
+using PetDash.Engine.Scene;
+using PetDash.Game;
+using PetDash.Game.Autoplay;
+using PetDash.Game.Demo;
+using PetDash.Game.Flow;
 
 /// <summary>
 /// What both hosts share: the world built from the options, the first scene, the input script, the run limit,

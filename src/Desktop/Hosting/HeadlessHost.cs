@@ -1,6 +1,7 @@
-using PetDash.Desktop.CommandLine;
 
 namespace PetDash.Desktop.Hosting;
+
+using PetDash.Desktop.CommandLine;
 
 /// <summary>Runs the world without a window on the fixed 60 Hz clock, as fast as it goes. Touches no Raylib call.</summary>
 public static class HeadlessHost

@@ -1,6 +1,7 @@
-using PetDash.Desktop.CommandLine;
 
 namespace PetDash.Desktop.Hosting;
+
+using PetDash.Desktop.CommandLine;
 
 /// <summary>
 /// The data folder a session runs on: checked for writing, and locked so no second game shares it. An explicit

@@ -1,8 +1,9 @@
 using System.Numerics;
-using PetDash.Engine;
 using Raylib_cs;
 
 namespace PetDash.Desktop.Input;
+
+using PetDash.Engine.Input;
 
 /// <summary>
 /// The mouse as finger 0 and the keyboard as <see cref="Key"/>s, in the engine's picture pixels (origin bottom-left).

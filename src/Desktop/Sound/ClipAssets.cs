@@ -1,9 +1,10 @@
 using System.Runtime.InteropServices;
-using PetDash.Engine;
 using Raylib_cs;
 using RaySound = Raylib_cs.Sound;
 
 namespace PetDash.Desktop.Sound;
+
+using PetDash.Engine.Audio;
 
 /// <summary>
 /// The device-side forms of one clip, made on its first play and kept: a sound with spare aliases for

@@ -1,7 +1,9 @@
-using PetDash.Engine;
 using Raylib_cs;
 
 namespace PetDash.Desktop.Sound;
+
+using PetDash.Engine.Audio;
+using PetDash.Engine.Scene;
 
 /// <summary>
 /// Plays the world's audio voices through the sound device; silent without one. Effects are raylib sounds

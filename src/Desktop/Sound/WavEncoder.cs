@@ -1,7 +1,8 @@
 using System.Buffers.Binary;
-using PetDash.Engine;
 
 namespace PetDash.Desktop.Sound;
+
+using PetDash.Engine.Audio;
 
 /// <summary>Writes a clip as a 16-bit mono WAV image, the form raylib reads from memory.</summary>
 internal static class WavEncoder

@@ -1,8 +1,10 @@
-using PetDash.Desktop.Drawing;
-using PetDash.Engine;
 using Raylib_cs;
 
 namespace PetDash.Desktop.Window;
+
+using PetDash.Desktop.Drawing.Interface;
+using PetDash.Desktop.Drawing.Text;
+using PetDash.Engine.UI;
 
 /// <summary>
 /// Draws notices as cards at the top of the picture, over the game: a dark rounded panel with a coloured edge

@@ -1,6 +1,7 @@
-using PetDash.Engine;
 
 namespace PetDash.Desktop.Window;
+
+using PetDash.Engine.Diagnostics;
 
 /// <summary>
 /// What the window must tell the player, each for a few seconds: the log's notices (a save set aside, a backup

@@ -1,12 +1,14 @@
 using System.Diagnostics;
-using PetDash.Desktop.CommandLine;
-using PetDash.Desktop.Drawing;
-using PetDash.Desktop.Hosting;
-using PetDash.Desktop.Input;
-using PetDash.Desktop.Sound;
 using Raylib_cs;
 
 namespace PetDash.Desktop.Window;
+
+using PetDash.Desktop.CommandLine;
+using PetDash.Desktop.Drawing.Interface;
+using PetDash.Desktop.Drawing.Scene;
+using PetDash.Desktop.Hosting;
+using PetDash.Desktop.Input;
+using PetDash.Desktop.Sound;
 
 /// <summary>
 /// The game in a window: portrait, resizable with the picture letterboxed, F11 for borderless full screen,

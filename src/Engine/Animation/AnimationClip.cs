@@ -1,5 +1,4 @@
-namespace PetDash.Engine;
-
+namespace PetDash.Engine.Animation;
 /// <summary>
 /// A named motion of a model: its length, whether it loops, one track per animated part and named events.
 /// Clips are shared, read-only data; each player keeps its own playback state for them.

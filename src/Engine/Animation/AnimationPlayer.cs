@@ -1,4 +1,7 @@
-namespace PetDash.Engine;
+namespace PetDash.Engine.Animation;
+
+using PetDash.Engine.Maths;
+using PetDash.Engine.Scene;
 
 /// <summary>
 /// Plays a model's clips on the parts below its object. Each frame it advances the playing states by the

@@ -1,5 +1,4 @@
-namespace PetDash.Engine;
-
+namespace PetDash.Engine.Animation;
 /// <summary>
 /// Playback of one clip (or one mixer) on one player: time, speed, blend weight and the callbacks of the
 /// current play. Every play clears the callbacks, so a callback only belongs to the play that set it.

@@ -1,7 +1,6 @@
 using System.Numerics;
 
-namespace PetDash.Engine;
-
+namespace PetDash.Engine.Animation;
 /// <summary>
 /// The motion of one part in a clip, relative to the part's rest pose: a position offset, an Euler rotation
 /// offset in degrees (so spins past 360 stay spins) and a scale factor. Missing channels leave the rest pose.

@@ -1,8 +1,7 @@
 using System.Numerics;
 using System.Text.Json.Nodes;
 
-namespace PetDash.Engine;
-
+namespace PetDash.Engine.Animation;
 /// <summary>
 /// Reads the "clips" section. A clip: "length" (s), "loop", "curve" ("smooth" unless "linear"), "keys" (per part,
 /// or per "a,b" list of parts: "pos"/"rot"/"scale" lists of [t, x, y, z], scale also [t, s]), "events"

@@ -1,4 +1,6 @@
-namespace PetDash.Engine;
+namespace PetDash.Engine.Animation;
+
+using PetDash.Engine.Scene;
 
 /// <summary>
 /// How to start a clip: which clip (by reference, or by name on the player it is played on), the cross-fade

@@ -1,5 +1,4 @@
-namespace PetDash.Engine;
-
+namespace PetDash.Engine.Animation;
 /// <summary>How a track moves between two key frames.</summary>
 public enum KeyCurve
 {

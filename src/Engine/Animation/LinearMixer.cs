@@ -1,4 +1,6 @@
-namespace PetDash.Engine;
+namespace PetDash.Engine.Animation;
+
+using PetDash.Engine.Scene;
 
 /// <summary>
 /// Blends clips by one parameter: each clip sits at a threshold, and the parameter weights the two clips around

@@ -1,7 +1,11 @@
 using System.Numerics;
 using System.Text.Json.Nodes;
 
-namespace PetDash.Engine;
+namespace PetDash.Engine.Animation;
+
+using PetDash.Engine.Maths;
+using PetDash.Engine.Rendering;
+using PetDash.Engine.Scene;
 
 /// <summary>
 /// Turns a model document into a template hierarchy: the root (named after the file) with an

@@ -1,7 +1,9 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
-namespace PetDash.Engine;
+namespace PetDash.Engine.Animation;
+
+using PetDash.Engine.Resources;
 
 /// <summary>
 /// A model file with what it reuses folded in: a "base" model it extends (parts merged by name, "remove"

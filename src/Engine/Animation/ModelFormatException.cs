@@ -1,4 +1,6 @@
-namespace PetDash.Engine;
+namespace PetDash.Engine.Animation;
+
+using PetDash.Engine.Resources;
 
 /// <summary>A model file that cannot be built; the message names the file and the field at fault.</summary>
 public sealed class ModelFormatException : ContentFormatException

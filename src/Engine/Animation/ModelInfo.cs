@@ -1,4 +1,6 @@
-namespace PetDash.Engine;
+namespace PetDash.Engine.Animation;
+
+using PetDash.Engine.Scene;
 
 /// <summary>What a model file said about itself beyond its parts and clips: its kind and named numbers.</summary>
 public sealed class ModelInfo : Component

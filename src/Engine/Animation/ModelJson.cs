@@ -2,7 +2,9 @@ using System.Globalization;
 using System.Numerics;
 using System.Text.Json.Nodes;
 
-namespace PetDash.Engine;
+namespace PetDash.Engine.Animation;
+
+using PetDash.Engine.Maths;
 
 /// <summary>Reads the small value shapes of model files (numbers, vectors, colours), failing with the field's name.</summary>
 internal readonly record struct ModelJson(string File, string Field)
@@ -71,7 +73,7 @@ internal readonly record struct ModelJson(string File, string Field)
         }
         try
         {
-            return Engine.Colour.FromHex(text);
+            return PetDash.Engine.Maths.Colour.FromHex(text);
         }
         catch (FormatException)
         {

@@ -1,4 +1,7 @@
-namespace PetDash.Engine;
+namespace PetDash.Engine.Animation;
+
+using PetDash.Engine.Resources;
+using PetDash.Engine.Scene;
 
 /// <summary>
 /// Builds model templates from the JSON files under assets/models. A resource path maps to

@@ -1,5 +1,4 @@
-namespace PetDash.Engine;
-
+namespace PetDash.Engine.Audio;
 /// <summary>A mono sound: samples in -1..1 at a sample rate. Built once (by the synthesiser) and shared.</summary>
 public sealed class AudioClip
 {

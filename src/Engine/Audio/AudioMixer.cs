@@ -1,4 +1,6 @@
-namespace PetDash.Engine;
+namespace PetDash.Engine.Audio;
+
+using PetDash.Engine.Scene;
 
 /// <summary>
 /// Everything that is sounding in the world, advanced in real time (audio is not slowed by the time scale).

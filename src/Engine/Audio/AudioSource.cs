@@ -1,4 +1,6 @@
-namespace PetDash.Engine;
+namespace PetDash.Engine.Audio;
+
+using PetDash.Engine.Scene;
 
 /// <summary>
 /// Plays clips from a scene object: one main clip (<see cref="Play"/>, optionally looping) and any number of

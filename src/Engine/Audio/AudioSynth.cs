@@ -1,7 +1,10 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
-namespace PetDash.Engine;
+namespace PetDash.Engine.Audio;
+
+using PetDash.Engine.Diagnostics;
+using PetDash.Engine.Resources;
 
 /// <summary>
 /// Our own small synthesiser: turns a <see cref="SoundDefinition"/> into a clip. All the work (and every

@@ -1,5 +1,4 @@
-namespace PetDash.Engine;
-
+namespace PetDash.Engine.Audio;
 /// <summary>
 /// One clip sounding on a source: the main clip (<see cref="AudioSource.Play"/>) or a one-shot. The host reads
 /// voices each frame; a new <see cref="Id"/> is a new start, and <see cref="SeekCount"/> changes when the game

@@ -1,5 +1,4 @@
-namespace PetDash.Engine;
-
+namespace PetDash.Engine.Audio;
 /// <summary>Reads the note patterns of sound definitions into timed notes.</summary>
 public static class NotePattern
 {

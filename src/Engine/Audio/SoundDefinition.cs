@@ -1,5 +1,4 @@
-namespace PetDash.Engine;
-
+namespace PetDash.Engine.Audio;
 /// <summary>
 /// A sound as data (assets/sounds/NAME.json): a few voices playing note patterns on a step grid. Effects are
 /// short patterns (often one swept note); music loops, and notes ringing past the end wrap round to the start.

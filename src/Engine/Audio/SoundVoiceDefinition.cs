@@ -1,5 +1,4 @@
-namespace PetDash.Engine;
-
+namespace PetDash.Engine.Audio;
 /// <summary>
 /// One voice of a <see cref="SoundDefinition"/>: an oscillator with an envelope and a pattern of notes.
 /// <para>Pattern tokens, one per step: a note ("C5", "F#4", "Bb3"), a chord ("C4+E4+G4"), "." for a rest,

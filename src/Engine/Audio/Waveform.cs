@@ -1,5 +1,4 @@
-namespace PetDash.Engine;
-
+namespace PetDash.Engine.Audio;
 /// <summary>The oscillator shapes of the synthesiser.</summary>
 public enum Waveform
 {

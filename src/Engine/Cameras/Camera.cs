@@ -1,6 +1,10 @@
 using System.Numerics;
 
-namespace PetDash.Engine;
+namespace PetDash.Engine.Cameras;
+
+using PetDash.Engine.Maths;
+using PetDash.Engine.Rendering;
+using PetDash.Engine.Scene;
 
 /// <summary>
 /// The main camera: where the scene is seen from, the sky behind it and its distance fog.

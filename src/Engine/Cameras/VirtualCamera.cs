@@ -1,6 +1,8 @@
 using System.Numerics;
 
-namespace PetDash.Engine;
+namespace PetDash.Engine.Cameras;
+
+using PetDash.Engine.Scene;
 
 /// <summary>
 /// A framing of the scene. The live one (the most recently activated, enabled camera) is where the main camera

@@ -1,7 +1,6 @@
 using System.Globalization;
 
-namespace PetDash.Engine;
-
+namespace PetDash.Engine.Input;
 /// <summary>
 /// Recorded input as text, one frame's steps a line: <c>wait S</c>, <c>frames N</c>, <c>tap X Y</c>, <c>down X Y</c>,
 /// <c>move X Y</c>, <c>up</c>, <c>drag X1 Y1 X2 Y2 S</c>, <c>key NAME</c>, <c>keydown NAME</c>, <c>keyup NAME</c>,

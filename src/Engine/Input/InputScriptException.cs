@@ -1,5 +1,4 @@
-namespace PetDash.Engine;
-
+namespace PetDash.Engine.Input;
 /// <summary>A script line that cannot be read; the message names the source and the line.</summary>
 public sealed class InputScriptException : Exception
 {

@@ -1,4 +1,6 @@
-namespace PetDash.Engine;
+namespace PetDash.Engine.Input;
+
+using PetDash.Engine.Maths;
 
 /// <summary>
 /// Plays an <see cref="InputScript"/> into an <see cref="InputState"/> as finger 0 and the keyboard. The host calls

@@ -1,7 +1,6 @@
 using System.Numerics;
 
-namespace PetDash.Engine;
-
+namespace PetDash.Engine.Input;
 /// <summary>
 /// A point of an input script: fractions of the picture from its top-left corner (0..1 on both axes). Kept in
 /// double precision, so a recorded pixel comes back as exactly the same float pixel when replayed.

@@ -1,8 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 
-namespace PetDash.Engine;
-
+namespace PetDash.Engine.Input;
 /// <summary>
 /// Writes what an <see cref="InputState"/> received, frame by frame, as an <see cref="InputScript"/> that plays it
 /// back: finger 0's presses, moves and releases at picture fractions, key presses and releases, and <c>frames N</c>

@@ -1,5 +1,4 @@
-namespace PetDash.Engine;
-
+namespace PetDash.Engine.Input;
 /// <summary>
 /// One step of an input script. Points are fractions of the picture measured from its top-left corner
 /// (0..1 on both axes), so a script plays the same at any window size. <see cref="Joined"/> steps (after a

@@ -1,5 +1,4 @@
-namespace PetDash.Engine;
-
+namespace PetDash.Engine.Input;
 /// <summary>What one step of an input script does.</summary>
 public enum InputScriptStepKind
 {

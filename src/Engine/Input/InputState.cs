@@ -1,7 +1,6 @@
 using System.Numerics;
 
-namespace PetDash.Engine;
-
+namespace PetDash.Engine.Input;
 /// <summary>
 /// Touches and keys of the current frame. Hosts (the window, scripts, tests) report raw events at any time;
 /// the world turns them into this frame's phases at the start of each frame.

@@ -1,5 +1,4 @@
-namespace PetDash.Engine;
-
+namespace PetDash.Engine.Input;
 /// <summary>Keys the game and its hosts know.</summary>
 public enum Key
 {

@@ -1,4 +1,4 @@
-namespace PetDash.Engine;
+namespace PetDash.Engine.Input;
 
 public enum TouchPhase
 {

@@ -1,5 +1,4 @@
-namespace PetDash.Engine;
-
+namespace PetDash.Engine.Navigation;
 /// <summary>A min-heap of cell indices by priority, reused between searches.</summary>
 internal sealed class BinaryHeap
 {

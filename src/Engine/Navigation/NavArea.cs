@@ -1,6 +1,9 @@
 using System.Numerics;
 
-namespace PetDash.Engine;
+namespace PetDash.Engine.Navigation;
+
+using PetDash.Engine.Scene;
+using PetDash.Engine.Splines;
 
 /// <summary>
 /// A piece of ground agents may walk on (or, with <see cref="Blocks"/>, may not: fences, water). Baked into the

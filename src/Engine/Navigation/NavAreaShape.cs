@@ -1,4 +1,4 @@
-namespace PetDash.Engine;
+namespace PetDash.Engine.Navigation;
 
 public enum NavAreaShape
 {

@@ -1,7 +1,6 @@
 using System.Numerics;
 
-namespace PetDash.Engine;
-
+namespace PetDash.Engine.Navigation;
 /// <summary>
 /// The walkable ground as a grid of cells on X/Z, each walkable or not with a ground height, plus a count of
 /// obstacles covering it. Path search (A* over eight neighbours, then straightened by line of sight) reuses

@@ -1,6 +1,8 @@
 using System.Numerics;
 
-namespace PetDash.Engine;
+namespace PetDash.Engine.Navigation;
+
+using PetDash.Engine.Scene;
 
 /// <summary>Closes the ground under it while shown (a gate not yet built). Moving it takes effect at once.</summary>
 public sealed class NavObstacle : Component

@@ -1,6 +1,8 @@
 using System.Numerics;
 
-namespace PetDash.Engine;
+namespace PetDash.Engine.Navigation;
+
+using PetDash.Engine.Scene;
 
 /// <summary>
 /// The scene's walkable ground, baked from every active <see cref="NavArea"/> (blocking areas cut holes) and

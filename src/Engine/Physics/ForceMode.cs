@@ -1,5 +1,4 @@
-namespace PetDash.Engine;
-
+namespace PetDash.Engine.Physics;
 /// <summary>How a force given to a <see cref="RigidBody"/> acts.</summary>
 public enum ForceMode
 {

@@ -1,6 +1,10 @@
 using System.Numerics;
 
-namespace PetDash.Engine;
+namespace PetDash.Engine.Physics;
+
+using PetDash.Engine.Cameras;
+using PetDash.Engine.Maths;
+using PetDash.Engine.Scene;
 
 /// <summary>
 /// Trigger volumes, simple bodies and ray casts, stepped at the physics rate. Each step moves the bodies,

@@ -1,6 +1,8 @@
 using System.Numerics;
 
-namespace PetDash.Engine;
+namespace PetDash.Engine.Physics;
+
+using PetDash.Engine.Maths;
 
 /// <summary>Exact overlap tests between world shapes (touching counts as overlapping).</summary>
 internal static class ShapeOverlap

@@ -1,7 +1,6 @@
 using System.Numerics;
 
-namespace PetDash.Engine;
-
+namespace PetDash.Engine.Physics;
 /// <summary>
 /// Ray tests against world shapes grown by a margin (a margin turns a ray into a swept sphere). The
 /// direction is of unit length; <c>inside</c> tells that the ray starts within the shape.

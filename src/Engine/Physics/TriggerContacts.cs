@@ -1,6 +1,8 @@
 using System.Numerics;
 
-namespace PetDash.Engine;
+namespace PetDash.Engine.Physics;
+
+using PetDash.Engine.Scene;
 
 /// <summary>
 /// The enabled trigger volumes and which pairs of them touch. Each step places every volume, sorts them

@@ -1,6 +1,8 @@
 using System.Numerics;
 
-namespace PetDash.Engine;
+namespace PetDash.Engine.Physics;
+
+using PetDash.Engine.Scene;
 
 /// <summary>
 /// A trigger volume: while enabled, it and every other volume whose layer meets its own get

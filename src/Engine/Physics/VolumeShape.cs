@@ -1,5 +1,4 @@
-namespace PetDash.Engine;
-
+namespace PetDash.Engine.Physics;
 /// <summary>The form of a <see cref="TriggerVolume"/>.</summary>
 public enum VolumeShape
 {

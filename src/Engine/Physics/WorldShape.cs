@@ -1,7 +1,6 @@
 using System.Numerics;
 
-namespace PetDash.Engine;
-
+namespace PetDash.Engine.Physics;
 /// <summary>
 /// A volume in world space: a box (centre, rotation, half extents) or a rounded segment (a sphere is a
 /// segment of zero length), with its bounds and the radius of the largest sphere it holds.

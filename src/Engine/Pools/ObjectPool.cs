@@ -1,4 +1,7 @@
-namespace PetDash.Engine;
+namespace PetDash.Engine.Pools;
+
+using PetDash.Engine.Scene;
+using PetDash.Engine.Tweens;
 
 /// <summary>A named pool: templates by name, spawned as inactive copies are reused, despawned by deactivation.</summary>
 public sealed class ObjectPool

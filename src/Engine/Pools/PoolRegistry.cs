@@ -1,4 +1,6 @@
-namespace PetDash.Engine;
+namespace PetDash.Engine.Pools;
+
+using PetDash.Engine.Scene;
 
 /// <summary>The global registry of named pools.</summary>
 public sealed class PoolRegistry

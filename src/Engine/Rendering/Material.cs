@@ -1,4 +1,7 @@
-namespace PetDash.Engine;
+namespace PetDash.Engine.Rendering;
+
+using PetDash.Engine.Maths;
+using PetDash.Engine.Scene;
 
 /// <summary>How a surface looks: base colour, emission (glow, used by hit flashes) and transparency.</summary>
 public sealed class Material : ITemplateCopy

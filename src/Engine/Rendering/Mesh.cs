@@ -1,6 +1,9 @@
 using System.Numerics;
 
-namespace PetDash.Engine;
+namespace PetDash.Engine.Rendering;
+
+using PetDash.Engine.Maths;
+using PetDash.Engine.Scene;
 
 /// <summary>
 /// Geometry built in code (roads and tubes along paths). The host uploads it once per <see cref="Version"/>.

@@ -1,6 +1,8 @@
 using System.Numerics;
 
-namespace PetDash.Engine;
+namespace PetDash.Engine.Rendering;
+
+using PetDash.Engine.Scene;
 
 /// <summary>Draws a primitive shape (or a mesh built in code) at its object's transform in its material.</summary>
 public sealed class MeshRenderer : Component

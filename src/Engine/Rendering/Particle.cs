@@ -1,6 +1,8 @@
 using System.Numerics;
 
-namespace PetDash.Engine;
+namespace PetDash.Engine.Rendering;
+
+using PetDash.Engine.Maths;
 
 /// <summary>One live particle of a <see cref="ParticleEffect"/>, in world space, with its look this frame.</summary>
 public struct Particle

@@ -2,7 +2,10 @@ using System.Numerics;
 using System.Runtime.CompilerServices;
 using System.Text.Json;
 
-namespace PetDash.Engine;
+namespace PetDash.Engine.Rendering;
+
+using PetDash.Engine.Maths;
+using PetDash.Engine.Resources;
 
 /// <summary>
 /// How a particle effect looks, read from <c>assets/fx/NAME.json</c>: how many particles a burst makes, their
@@ -183,7 +186,7 @@ public sealed class ParticlePreset
             if (e.ValueKind != JsonValueKind.String) throw Fail("must be a colour text like \"#ffcc00\"");
             try
             {
-                return Engine.Colour.FromHex(e.GetString()!);
+                return PetDash.Engine.Maths.Colour.FromHex(e.GetString()!);
             }
             catch (FormatException)
             {

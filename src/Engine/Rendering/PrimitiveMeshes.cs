@@ -1,7 +1,6 @@
 using System.Numerics;
 
-namespace PetDash.Engine;
-
+namespace PetDash.Engine.Rendering;
 /// <summary>
 /// Unit geometry of the primitive shapes, built once and shared. Triangles wind clockwise seen from outside
 /// (cross(b - a, c - a) points into the shape), as front faces do in this left-handed world.

@@ -1,5 +1,4 @@
-namespace PetDash.Engine;
-
+namespace PetDash.Engine.Rendering;
 /// <summary>
 /// The meshes the renderer can draw without a file. Each fits the unit cube centred on its object (scale it to size):
 /// <list type="bullet">

@@ -1,5 +1,4 @@
-namespace PetDash.Engine;
-
+namespace PetDash.Engine.Rendering;
 /// <summary>A picture a camera renders into and the interface shows (pet previews). The host owns the pixels.</summary>
 public sealed class RenderTextureRef
 {

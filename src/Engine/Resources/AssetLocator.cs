@@ -1,5 +1,4 @@
-namespace PetDash.Engine;
-
+namespace PetDash.Engine.Resources;
 /// <summary>Finds the assets folder: beside the program, or up the tree from it (running from the source tree).</summary>
 public static class AssetLocator
 {

@@ -1,4 +1,6 @@
-namespace PetDash.Engine;
+namespace PetDash.Engine.Resources;
+
+using PetDash.Engine.Diagnostics;
 
 /// <summary>
 /// Data by resource path ("Levels/level1", "Pets/Worm_1") from the assets folder, matched without regard to

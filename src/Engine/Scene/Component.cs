@@ -1,6 +1,8 @@
 using System.Numerics;
 
-namespace PetDash.Engine;
+namespace PetDash.Engine.Scene;
+
+using PetDash.Engine.Sequences;
 
 /// <summary>
 /// Behaviour attached to a <see cref="SceneObject"/>. The world calls the hooks in this order:

@@ -1,5 +1,4 @@
-namespace PetDash.Engine;
-
+namespace PetDash.Engine.Scene;
 /// <summary>
 /// Takes each component of a world through creation, enabling, its first frame and disabling, and keeps the list
 /// of components whose per-frame hooks run. Components added inside a build are created together when it ends,

@@ -1,5 +1,4 @@
-namespace PetDash.Engine;
-
+namespace PetDash.Engine.Scene;
 /// <summary>
 /// Where a component is in its life; hooks called out of this order are a bug, and debug builds report one
 /// as an error before it runs.

@@ -1,7 +1,6 @@
 using System.Reflection;
 
-namespace PetDash.Engine;
-
+namespace PetDash.Engine.Scene;
 /// <summary>Which hooks a component type overrides, found once per type so the frame loop skips empty ones.</summary>
 internal sealed class ComponentTypeInfo
 {

@@ -1,8 +1,7 @@
 using System.Collections;
 using System.Reflection;
 
-namespace PetDash.Engine;
-
+namespace PetDash.Engine.Scene;
 /// <summary>
 /// Copies a template hierarchy. Component fields are copied member by member; references to objects,
 /// transforms and components inside the copied hierarchy are pointed at their copies, lists and arrays are

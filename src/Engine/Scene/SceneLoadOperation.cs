@@ -1,4 +1,6 @@
-namespace PetDash.Engine;
+namespace PetDash.Engine.Scene;
+
+using PetDash.Engine.Sequences;
 
 /// <summary>
 /// A scene load in the background. Progress climbs to 0.9 while loading; with activation held back it

@@ -1,5 +1,4 @@
-namespace PetDash.Engine;
-
+namespace PetDash.Engine.Scene;
 /// <summary>
 /// Scenes by build index and by name. Loading destroys every object not kept across loads, then builds the
 /// new scene; components made while building are created in priority order.

@@ -1,5 +1,4 @@
-namespace PetDash.Engine;
-
+namespace PetDash.Engine.Scene;
 /// <summary>
 /// A named object in the scene with one transform and a list of components. An object made without a
 /// world is a template: its components run no hooks until it is instantiated into a world.

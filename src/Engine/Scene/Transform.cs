@@ -1,7 +1,6 @@
 using System.Numerics;
 
-namespace PetDash.Engine;
-
+namespace PetDash.Engine.Scene;
 /// <summary>
 /// Placement of a scene object: local pose relative to its parent, and the derived world pose. Every world form
 /// reads one cached local-to-world matrix (the one the renderer draws with), so what is hit and what is drawn
@@ -69,8 +68,8 @@ public sealed class Transform
 
     public Vector3 LocalEulerAngles
     {
-        get => Engine.Rotation.ToEuler(localRotation);
-        set => LocalRotation = Engine.Rotation.Euler(value);
+        get => PetDash.Engine.Maths.Rotation.ToEuler(localRotation);
+        set => LocalRotation = PetDash.Engine.Maths.Rotation.Euler(value);
     }
 
     /// <summary>Local-to-world matrix (scale, then rotation, then translation, then the parent's), as drawn.</summary>
@@ -107,8 +106,8 @@ public sealed class Transform
 
     public Vector3 EulerAngles
     {
-        get => Engine.Rotation.ToEuler(Rotation);
-        set => Rotation = Engine.Rotation.Euler(value);
+        get => PetDash.Engine.Maths.Rotation.ToEuler(Rotation);
+        set => Rotation = PetDash.Engine.Maths.Rotation.Euler(value);
     }
 
     /// <summary>World scale along the axes of <see cref="Rotation"/>; exact unless a parent's scale skews the frame.</summary>
@@ -124,7 +123,7 @@ public sealed class Transform
     public Vector3 Forward
     {
         get => TransformDirection(Vector3.UnitZ);
-        set => Rotation = Engine.Rotation.LookRotation(value);
+        set => Rotation = PetDash.Engine.Maths.Rotation.LookRotation(value);
     }
 
     public Vector3 Right => TransformDirection(Vector3.UnitX);
@@ -171,13 +170,13 @@ public sealed class Transform
     public void LookAt(Vector3 target, Vector3 up)
     {
         var d = target - Position;
-        if (d.LengthSquared() > 1e-12f) Rotation = Engine.Rotation.LookRotation(d, up);
+        if (d.LengthSquared() > 1e-12f) Rotation = PetDash.Engine.Maths.Rotation.LookRotation(d, up);
     }
 
     public void Translate(Vector3 worldDelta) => Position += worldDelta;
 
     /// <summary>Turns by Euler angles in local space.</summary>
-    public void Rotate(Vector3 eulerDegrees) => LocalRotation = localRotation * Engine.Rotation.Euler(eulerDegrees);
+    public void Rotate(Vector3 eulerDegrees) => LocalRotation = localRotation * PetDash.Engine.Maths.Rotation.Euler(eulerDegrees);
 
     /// <summary>Re-parents; with <paramref name="keepWorldPose"/> the world pose stays where it was.</summary>
     public void SetParent(Transform? parent, bool keepWorldPose = true)
@@ -287,7 +286,7 @@ public sealed class Transform
         var z = new Vector3(m.M31, m.M32, m.M33);
         // Collapsed axes leave no drawn frame to read; the chain of turns stands in.
         worldRotation = y.LengthSquared() > Collapsed && z.LengthSquared() > Collapsed
-            ? Engine.Rotation.LookRotation(z, Vector3.Normalize(y))
+            ? PetDash.Engine.Maths.Rotation.LookRotation(z, Vector3.Normalize(y))
             : Quaternion.Normalize(Parent.Rotation * localRotation);
         var axes = Matrix4x4.CreateFromQuaternion(worldRotation);
         lossyScale = new Vector3(
@@ -308,7 +307,7 @@ public sealed class Transform
             return Quaternion.Inverse(parent.Rotation) * world;
         var forward = Vector3.TransformNormal(Vector3.Transform(Vector3.UnitZ, world) * MathF.Sign(s.Z), inverse);
         var up = Vector3.TransformNormal(Vector3.Transform(Vector3.UnitY, world) * MathF.Sign(s.Y), inverse);
-        return Engine.Rotation.LookRotation(forward, up);
+        return PetDash.Engine.Maths.Rotation.LookRotation(forward, up);
     }
 
     /// <summary>Sets the local pose under the new parent so the drawn matrix stays <paramref name="world"/>.</summary>

@@ -1,6 +1,20 @@
 using System.Numerics;
 
-namespace PetDash.Engine;
+namespace PetDash.Engine.Scene;
+
+using PetDash.Engine.Audio;
+using PetDash.Engine.Diagnostics;
+using PetDash.Engine.Input;
+using PetDash.Engine.Maths;
+using PetDash.Engine.Physics;
+using PetDash.Engine.Pools;
+using PetDash.Engine.Resources;
+using PetDash.Engine.Sequences;
+using PetDash.Engine.Services;
+using PetDash.Engine.Storage;
+using PetDash.Engine.Time;
+using PetDash.Engine.Tweens;
+using PetDash.Engine.UI;
 
 /// <summary>
 /// The loaded scene, the objects that survive scene loads, and every engine service. One world is current

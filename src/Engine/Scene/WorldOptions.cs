@@ -1,4 +1,6 @@
-namespace PetDash.Engine;
+namespace PetDash.Engine.Scene;
+
+using PetDash.Engine.Resources;
 
 /// <summary>How a world is set up: where its files are, how it reports and what its local clock reads.</summary>
 public sealed record WorldOptions

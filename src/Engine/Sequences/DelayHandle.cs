@@ -1,5 +1,4 @@
-namespace PetDash.Engine;
-
+namespace PetDash.Engine.Sequences;
 /// <summary>Refers to one delayed call; cancelling a call that already ran does nothing.</summary>
 public readonly struct DelayHandle
 {

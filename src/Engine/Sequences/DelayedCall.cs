@@ -1,4 +1,6 @@
-namespace PetDash.Engine;
+namespace PetDash.Engine.Sequences;
+
+using PetDash.Engine.Scene;
 
 /// <summary>A pooled entry of the delayed-call list.</summary>
 internal sealed class DelayedCall

@@ -1,5 +1,4 @@
-namespace PetDash.Engine;
-
+namespace PetDash.Engine.Sequences;
 /// <summary>Something a sequence can wait on (a tween, a scene load).</summary>
 public interface IWaitable
 {

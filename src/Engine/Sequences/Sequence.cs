@@ -1,4 +1,6 @@
-namespace PetDash.Engine;
+namespace PetDash.Engine.Sequences;
+
+using PetDash.Engine.Scene;
 
 /// <summary>One running sequence: a stack of iterators (nested runs) and what the top one waits for. Pooled.</summary>
 internal sealed class Sequence

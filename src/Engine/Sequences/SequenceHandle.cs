@@ -1,5 +1,4 @@
-namespace PetDash.Engine;
-
+namespace PetDash.Engine.Sequences;
 /// <summary>Refers to one run of a sequence; stale once it ends, so stopping it later does nothing.</summary>
 public readonly struct SequenceHandle : IEquatable<SequenceHandle>
 {

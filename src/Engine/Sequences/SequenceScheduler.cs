@@ -1,4 +1,6 @@
-namespace PetDash.Engine;
+namespace PetDash.Engine.Sequences;
+
+using PetDash.Engine.Scene;
 
 /// <summary>
 /// Runs sequences (iterators yielding <see cref="Wait"/>) and delayed calls. A sequence belongs to its

@@ -1,5 +1,4 @@
-namespace PetDash.Engine;
-
+namespace PetDash.Engine.Sequences;
 /// <summary>What a sequence waits for before it goes on. Yielded by value, so waiting allocates nothing.</summary>
 public readonly struct Wait
 {

@@ -1,5 +1,4 @@
-namespace PetDash.Engine;
-
+namespace PetDash.Engine.Services;
 /// <summary>
 /// The services a host gives its world (ads, analytics, haptics ...), one per type. The host fills it before the
 /// first scene loads; tests put recording fakes in.

@@ -1,6 +1,9 @@
 using System.Numerics;
 
-namespace PetDash.Engine;
+namespace PetDash.Engine.Splines;
+
+using PetDash.Engine.Maths;
+using PetDash.Engine.Rendering;
 
 /// <summary>Collects rings of vertices and joins consecutive rings into quads.</summary>
 internal sealed class MeshBuilder

@@ -1,4 +1,6 @@
-namespace PetDash.Engine;
+namespace PetDash.Engine.Splines;
+
+using PetDash.Engine.Scene;
 
 /// <summary>Moves its object along a path at a speed (metres per second of game time) and reports the end.</summary>
 public sealed class SplineFollower : Component

@@ -1,6 +1,8 @@
-using System.Numerics;
+namespace PetDash.Engine.Splines;
 
-namespace PetDash.Engine;
+using PetDash.Engine.Maths;
+using PetDash.Engine.Rendering;
+using PetDash.Engine.Scene;
 
 /// <summary>
 /// Builds a road or a tube along a path into a <see cref="MeshRenderer"/> on the same object. Only the part of

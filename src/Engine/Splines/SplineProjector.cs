@@ -1,4 +1,6 @@
-namespace PetDash.Engine;
+namespace PetDash.Engine.Splines;
+
+using PetDash.Engine.Scene;
 
 /// <summary>
 /// Keeps <see cref="Target"/> on the path at the point nearest to this object, oriented along the path.

@@ -1,6 +1,8 @@
 using System.Text;
 
-namespace PetDash.Engine;
+namespace PetDash.Engine.Storage;
+
+using PetDash.Engine.Diagnostics;
 
 /// <summary>
 /// The log's file: at most <see cref="Log.MaxFileBytes"/>, with the file before it kept as <c>NAME.1</c>. It is

@@ -1,5 +1,4 @@
-namespace PetDash.Engine;
-
+namespace PetDash.Engine.Storage;
 /// <summary>The real disk.</summary>
 public sealed class DiskFiles : IStorageFiles
 {

@@ -1,5 +1,4 @@
-namespace PetDash.Engine;
-
+namespace PetDash.Engine.Storage;
 /// <summary>
 /// The file operations of the settings store and the log, behind one seam so tests can make any step fail the
 /// way a full or broken disk does. Each method throws <see cref="IOException"/> or

@@ -1,8 +1,7 @@
 using System.Runtime.InteropServices;
 using System.Text;
 
-namespace PetDash.Engine;
-
+namespace PetDash.Engine.Storage;
 /// <summary>fsync for a folder on Linux, where .NET's file handles refuse to open one.</summary>
 internal static class PosixDirectory
 {

@@ -1,7 +1,9 @@
 using System.Globalization;
 using System.Text.Json;
 
-namespace PetDash.Engine;
+namespace PetDash.Engine.Storage;
+
+using PetDash.Engine.Diagnostics;
 
 /// <summary>
 /// The key-value settings store: one JSON object of string values in <c>settings.json</c> in the data folder.

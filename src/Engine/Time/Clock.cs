@@ -1,5 +1,4 @@
-namespace PetDash.Engine;
-
+namespace PetDash.Engine.Time;
 /// <summary>
 /// The world's clock. The host passes the real time of each frame; scaled time follows <see cref="TimeScale"/>.
 /// No engine code reads the wall clock; everything computes from this.

@@ -1,5 +1,4 @@
-namespace PetDash.Engine;
-
+namespace PetDash.Engine.Time;
 /// <summary>
 /// A start time plus the world's clock seconds, for headless runs, fixed steps and tests. It follows unscaled
 /// time, as a wall clock would: slow motion and a paused game do not hold it back.

@@ -1,5 +1,4 @@
-namespace PetDash.Engine;
-
+namespace PetDash.Engine.Time;
 /// <summary>The machine's local clock: what a player in the window lives by.</summary>
 public sealed class WallClock : ILocalClock
 {

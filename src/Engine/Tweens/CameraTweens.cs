@@ -1,4 +1,6 @@
-namespace PetDash.Engine;
+namespace PetDash.Engine.Tweens;
+
+using PetDash.Engine.Cameras;
 
 /// <summary>Field-of-view tweens of the virtual and main cameras (zooms); they target the camera component.</summary>
 public static class CameraTweens

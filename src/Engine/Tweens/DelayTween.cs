@@ -1,5 +1,4 @@
-namespace PetDash.Engine;
-
+namespace PetDash.Engine.Tweens;
 /// <summary>A tween with no value: a delayed call, or a pause inside a timeline.</summary>
 internal sealed class DelayTween : Tween
 {

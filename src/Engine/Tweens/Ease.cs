@@ -1,5 +1,4 @@
-namespace PetDash.Engine;
-
+namespace PetDash.Engine.Tweens;
 /// <summary>
 /// The shape of a tween's progress over time. Every ease starts at 0 and ends at 1; Back, Elastic and
 /// the flash family leave 0..1 on the way (or swing back inside it). See <see cref="Easing"/> for the curves.

@@ -1,5 +1,4 @@
-namespace PetDash.Engine;
-
+namespace PetDash.Engine.Tweens;
 /// <summary>
 /// Evaluates an <see cref="Ease"/> at a normalised time t in 0..1. Two optional parameters shape some
 /// curves; NaN means the curve's default.

@@ -1,6 +1,8 @@
 using System.Numerics;
 
-namespace PetDash.Engine;
+namespace PetDash.Engine.Tweens;
+
+using PetDash.Engine.Scene;
 
 /// <summary>
 /// Moves a transform to a point in a number of hops: X, Y and Z follow the eased progress in a straight

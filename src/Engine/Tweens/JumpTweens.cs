@@ -1,6 +1,8 @@
 using System.Numerics;
 
-namespace PetDash.Engine;
+namespace PetDash.Engine.Tweens;
+
+using PetDash.Engine.Scene;
 
 /// <summary>Jumps of a transform to a point: a straight move with <c>jumps</c> hops of <c>height</c> on Y.</summary>
 public static class JumpTweens

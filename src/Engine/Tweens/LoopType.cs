@@ -1,5 +1,4 @@
-namespace PetDash.Engine;
-
+namespace PetDash.Engine.Tweens;
 /// <summary>How a looping tween starts each new loop.</summary>
 public enum LoopType
 {

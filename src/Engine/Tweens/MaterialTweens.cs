@@ -1,4 +1,8 @@
-namespace PetDash.Engine;
+namespace PetDash.Engine.Tweens;
+
+using PetDash.Engine.Maths;
+using PetDash.Engine.Rendering;
+using PetDash.Engine.Scene;
 
 /// <summary>
 /// Colour tweens of a material by property name ("_Color", "_EmissionColor"). A material has no world of

@@ -1,6 +1,8 @@
 using System.Numerics;
 
-namespace PetDash.Engine;
+namespace PetDash.Engine.Tweens;
+
+using PetDash.Engine.Scene;
 
 /// <summary>
 /// Shakes and punches of a transform's local position, rotation and scale. They start and end where the

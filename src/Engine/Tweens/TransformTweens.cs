@@ -1,7 +1,9 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 
-namespace PetDash.Engine;
+namespace PetDash.Engine.Tweens;
+
+using PetDash.Engine.Scene;
 
 /// <summary>Tweens of a transform's position, scale and rotation; each targets the transform, so it dies with its object.</summary>
 public static class TransformTweens

@@ -1,4 +1,7 @@
-namespace PetDash.Engine;
+namespace PetDash.Engine.Tweens;
+
+using PetDash.Engine.Scene;
+using PetDash.Engine.Sequences;
 
 /// <summary>
 /// One animation over time, made by <see cref="TweenEngine"/> or a helper and set up through its fluent

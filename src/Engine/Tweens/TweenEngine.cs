@@ -1,6 +1,9 @@
 using System.Numerics;
 
-namespace PetDash.Engine;
+namespace PetDash.Engine.Tweens;
+
+using PetDash.Engine.Maths;
+using PetDash.Engine.Scene;
 
 /// <summary>
 /// Runs every tween. Normal tweens update after the frame's sequences, late ones after the after-frame

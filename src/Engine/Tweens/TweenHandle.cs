@@ -1,5 +1,4 @@
-namespace PetDash.Engine;
-
+namespace PetDash.Engine.Tweens;
 /// <summary>
 /// A safe way to keep a tween in a field: it refers to one life of a pooled tween, so once that tween is
 /// killed (or reused for another) every call through the handle does nothing.

@@ -1,6 +1,8 @@
 using System.Numerics;
 
-namespace PetDash.Engine;
+namespace PetDash.Engine.Tweens;
+
+using PetDash.Engine.Maths;
 
 /// <summary>The arithmetic a value tween needs: a change between two values, and a start plus a scaled change.</summary>
 internal interface ITweenMath<T>

@@ -1,4 +1,6 @@
-namespace PetDash.Engine;
+namespace PetDash.Engine.Tweens;
+
+using PetDash.Engine.Scene;
 
 /// <summary>
 /// Tweens and calls laid out on one time line, played as a single tween (loops, ease, delay, backwards,

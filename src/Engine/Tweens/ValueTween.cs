@@ -1,5 +1,4 @@
-namespace PetDash.Engine;
-
+namespace PetDash.Engine.Tweens;
 /// <summary>Tweens one value of type T through a getter (read once, when it begins) and a setter.</summary>
 internal sealed class ValueTween<T, TMath> : Tween
     where T : struct

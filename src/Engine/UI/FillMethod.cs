@@ -1,5 +1,4 @@
-namespace PetDash.Engine;
-
+namespace PetDash.Engine.UI;
 /// <summary>How an image shows only part of itself by its fill amount.</summary>
 public enum FillMethod
 {

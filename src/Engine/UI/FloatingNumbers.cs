@@ -1,6 +1,10 @@
 using System.Numerics;
 
-namespace PetDash.Engine;
+namespace PetDash.Engine.UI;
+
+using PetDash.Engine.Cameras;
+using PetDash.Engine.Maths;
+using PetDash.Engine.Scene;
 
 /// <summary>
 /// Spawns short texts (damage, lost items) that pop, rise and fade at a screen or world point. Put it on a

@@ -1,7 +1,6 @@
 using System.Numerics;
 
-namespace PetDash.Engine;
-
+namespace PetDash.Engine.UI;
 /// <summary>An axis-aligned rectangle with y up: (X, Y) is the bottom-left corner.</summary>
 public readonly record struct Rect(float X, float Y, float Width, float Height)
 {

@@ -1,4 +1,7 @@
-namespace PetDash.Engine;
+namespace PetDash.Engine.UI;
+
+using PetDash.Engine.Maths;
+using PetDash.Engine.Scene;
 
 /// <summary>
 /// A pressable element. A press that starts on it and is released over it clicks it. While held it looks

@@ -1,4 +1,7 @@
-namespace PetDash.Engine;
+namespace PetDash.Engine.UI;
+
+using PetDash.Engine.Maths;
+using PetDash.Engine.Scene;
 
 /// <summary>Something an interface object shows: a picture, a text or a render texture.</summary>
 public abstract class UiGraphic : Component

@@ -1,4 +1,7 @@
-namespace PetDash.Engine;
+namespace PetDash.Engine.UI;
+
+using PetDash.Engine.Maths;
+using PetDash.Engine.Scene;
 
 /// <summary>Opacity and touch rules for an object and everything under it.</summary>
 public sealed class UiGroup : Component

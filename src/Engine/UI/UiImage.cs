@@ -1,4 +1,6 @@
-namespace PetDash.Engine;
+namespace PetDash.Engine.UI;
+
+using PetDash.Engine.Maths;
 
 /// <summary>
 /// A picture: a named sprite (or a plain colour when no sprite is named), tinted by <see cref="UiGraphic.Color"/>,

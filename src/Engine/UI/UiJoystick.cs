@@ -1,6 +1,9 @@
 using System.Numerics;
 
-namespace PetDash.Engine;
+namespace PetDash.Engine.UI;
+
+using PetDash.Engine.Input;
+using PetDash.Engine.Scene;
 
 /// <summary>
 /// A floating stick: a finger that goes down inside this object's rectangle places the <see cref="Background"/>

@@ -1,6 +1,8 @@
 using System.Numerics;
 
-namespace PetDash.Engine;
+namespace PetDash.Engine.UI;
+
+using PetDash.Engine.Scene;
 
 /// <summary>The layout rules shared by the event system, the element queries and the host's drawing.</summary>
 internal static class UiLayout

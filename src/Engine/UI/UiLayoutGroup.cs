@@ -1,6 +1,8 @@
 using System.Numerics;
 
-namespace PetDash.Engine;
+namespace PetDash.Engine.UI;
+
+using PetDash.Engine.Scene;
 
 /// <summary>
 /// Places the active children of its object in a row, a column or a grid (lists of pets, item rows, cards).

@@ -1,5 +1,4 @@
-namespace PetDash.Engine;
-
+namespace PetDash.Engine.UI;
 /// <summary>How a layout group places its children.</summary>
 public enum UiLayoutKind
 {

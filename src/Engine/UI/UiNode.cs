@@ -1,6 +1,9 @@
 using System.Numerics;
 
-namespace PetDash.Engine;
+namespace PetDash.Engine.UI;
+
+using PetDash.Engine.Maths;
+using PetDash.Engine.Scene;
 
 /// <summary>
 /// One laid-out interface object of this frame, in drawing order: its rectangle (reference pixels, pivot at

@@ -1,6 +1,9 @@
 using System.Numerics;
 
-namespace PetDash.Engine;
+namespace PetDash.Engine.UI;
+
+using PetDash.Engine.Input;
+using PetDash.Engine.Scene;
 
 /// <summary>
 /// Routes each finger's touches through the interface: the top-most target under a new press takes it, a button

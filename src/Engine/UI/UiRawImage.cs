@@ -1,4 +1,6 @@
-namespace PetDash.Engine;
+namespace PetDash.Engine.UI;
+
+using PetDash.Engine.Rendering;
 
 /// <summary>Shows what a camera renders into a texture (pet and player previews).</summary>
 public sealed class UiRawImage : UiGraphic

@@ -1,6 +1,8 @@
 using System.Numerics;
 
-namespace PetDash.Engine;
+namespace PetDash.Engine.UI;
+
+using PetDash.Engine.Scene;
 
 /// <summary>
 /// Where an interface element sits inside its parent, in reference pixels. The anchors mark a region of the

@@ -1,6 +1,8 @@
 using System.Numerics;
 
-namespace PetDash.Engine;
+namespace PetDash.Engine.UI;
+
+using PetDash.Engine.Scene;
 
 /// <summary>
 /// The interface's event system. Each frame, right after input, it lays out the active canvases and casts each

@@ -1,4 +1,6 @@
-namespace PetDash.Engine;
+namespace PetDash.Engine.UI;
+
+using PetDash.Engine.Maths;
 
 /// <summary>A text label drawn inside its rectangle. Labels do not catch touches unless asked to.</summary>
 public sealed class UiText : UiGraphic

@@ -1,5 +1,4 @@
-namespace PetDash.Engine;
-
+namespace PetDash.Engine.UI;
 /// <summary>Where a text sits in its rectangle.</summary>
 public enum UiTextAlignment
 {

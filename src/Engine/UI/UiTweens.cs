@@ -1,6 +1,9 @@
 using System.Numerics;
 
-namespace PetDash.Engine;
+namespace PetDash.Engine.UI;
+
+using PetDash.Engine.Maths;
+using PetDash.Engine.Tweens;
 
 /// <summary>Tweens of interface elements; each targets its component, so it dies with the element's object.</summary>
 public static class UiTweens

@@ -1,6 +1,7 @@
-using PetDash.Engine;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Advertising;
+
+using PetDash.Engine.Scene;
 
 /// <summary>Ad placements, shown by the ads service the host gave the world.</summary>
 public static class Ads

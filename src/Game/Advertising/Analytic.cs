@@ -1,6 +1,8 @@
 using Zelk;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Advertising;
+
+using PetDash.Game.Data;
 
 /// <summary>
 /// Queues the game's funnel events and sends one per frame once the service is ready, while the player's level

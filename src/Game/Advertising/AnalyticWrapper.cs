@@ -1,4 +1,6 @@
-namespace PetDash.Game;
+namespace PetDash.Game.Advertising;
+
+using PetDash.Game.Tutorial;
 
 /// <summary>The game's named funnel events.</summary>
 public static class AnalyticWrapper

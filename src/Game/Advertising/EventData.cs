@@ -1,5 +1,4 @@
-namespace PetDash.Game;
-
+namespace PetDash.Game.Advertising;
 /// <summary>One queued analytics event.</summary>
 public sealed class EventData(string eventName, IReadOnlyDictionary<string, object>? parameters = null)
 {

@@ -1,5 +1,4 @@
-namespace PetDash.Game;
-
+namespace PetDash.Game.Advertising;
 /// <summary>Where full-screen ads come from: an ad network, or ads of our own on the desktop.</summary>
 public interface IAdsService
 {

@@ -1,5 +1,4 @@
-namespace PetDash.Game;
-
+namespace PetDash.Game.Advertising;
 /// <summary>Where analytics events go and where remote values come from.</summary>
 public interface IAnalyticsService
 {

@@ -1,5 +1,4 @@
-namespace PetDash.Game;
-
+namespace PetDash.Game.Advertising;
 /// <summary>The desktop's ads until the house-ad cards exist: every ad closes at once, so the game always goes on.</summary>
 public sealed class InstantAds : IAdsService
 {

@@ -1,8 +1,9 @@
 using System.Globalization;
 using System.Text.Json;
-using PetDash.Engine;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Advertising;
+
+using PetDash.Engine.Time;
 
 /// <summary>
 /// Analytics on the player's machine: each event is a line of analytics.log in the data folder (UTC time by the

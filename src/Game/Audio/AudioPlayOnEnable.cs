@@ -1,6 +1,8 @@
-using PetDash.Engine;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Audio;
+
+using PetDash.Engine.Audio;
+using PetDash.Engine.Scene;
 
 /// <summary>Restarts the object's audio source from the beginning whenever the object is shown.</summary>
 public sealed class AudioPlayOnEnable : Component

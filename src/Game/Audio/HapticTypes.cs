@@ -1,5 +1,4 @@
-namespace PetDash.Game;
-
+namespace PetDash.Game.Audio;
 /// <summary>The kinds of haptic tap the game asks for.</summary>
 public enum HapticTypes
 {

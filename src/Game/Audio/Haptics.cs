@@ -1,6 +1,7 @@
-using PetDash.Engine;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Audio;
+
+using PetDash.Engine.Scene;
 
 /// <summary>Where game code reaches the haptics the host gave the world.</summary>
 public static class Haptics

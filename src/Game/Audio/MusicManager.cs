@@ -1,6 +1,10 @@
-using PetDash.Engine;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Audio;
+
+using PetDash.Engine.Audio;
+using PetDash.Engine.Scene;
+using PetDash.Game.Data;
+using PetDash.Game.UI;
 
 /// <summary>Plays one looping background track at a time, fading out and then in when the game changes place.</summary>
 public sealed class MusicManager : Component

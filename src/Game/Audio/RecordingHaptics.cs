@@ -1,5 +1,4 @@
-namespace PetDash.Game;
-
+namespace PetDash.Game.Audio;
 /// <summary>Haptics for a machine without a motor: taps are remembered (the latest few, for tests) and dropped.</summary>
 public sealed class RecordingHaptics : IHaptics
 {

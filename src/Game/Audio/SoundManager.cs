@@ -1,6 +1,9 @@
-using PetDash.Engine;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Audio;
+
+using PetDash.Engine.Audio;
+using PetDash.Engine.Scene;
+using PetDash.Game.Data;
 
 /// <summary>Plays named one-shot effects from "Sounds/", loading each clip on first use and keeping it.</summary>
 public sealed class SoundManager : Component

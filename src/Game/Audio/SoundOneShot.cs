@@ -1,6 +1,7 @@
-using PetDash.Engine;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Audio;
+
+using PetDash.Engine.Scene;
 
 /// <summary>A random effect from a list, for scene bindings.</summary>
 public sealed class SoundOneShot : Component

@@ -1,7 +1,8 @@
 using System.Numerics;
-using PetDash.Engine;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Autoplay;
+
+using PetDash.Engine.Input;
 
 /// <summary>The autoplayer's one finger: presses, slides and lifts finger 0 of the world's input.</summary>
 internal sealed class AutoFinger

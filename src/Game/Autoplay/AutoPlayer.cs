@@ -1,7 +1,16 @@
 using System.Numerics;
-using PetDash.Engine;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Autoplay;
+
+using PetDash.Engine.Input;
+using PetDash.Engine.Physics;
+using PetDash.Engine.Scene;
+using PetDash.Engine.UI;
+using PetDash.Game.Camera;
+using PetDash.Game.Data;
+using PetDash.Game.Flow;
+using PetDash.Game.Player;
+using PetDash.Game.UI;
 
 /// <summary>
 /// Plays the game through the input layer as a player would: taps the middle egg, touches the start screen,

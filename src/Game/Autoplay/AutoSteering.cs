@@ -1,7 +1,13 @@
 using System.Numerics;
-using PetDash.Engine;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Autoplay;
+
+using PetDash.Engine.Scene;
+using PetDash.Engine.Splines;
+using PetDash.Game.Data;
+using PetDash.Game.Flow;
+using PetDash.Game.Player;
+using PetDash.Game.Track;
 
 /// <summary>
 /// Picks where across the road the runner should be: on the next live gate or pick-up ahead, and clear of

@@ -1,6 +1,8 @@
-using PetDash.Engine;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Battle;
+
+using PetDash.Engine.Scene;
+using PetDash.Game.Flow;
 
 /// <summary>The battle controller. The battle itself comes later; loading records what was asked for.</summary>
 public sealed class Battle : Component

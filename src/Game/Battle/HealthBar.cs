@@ -1,8 +1,13 @@
 using System.Globalization;
 using System.Numerics;
-using PetDash.Engine;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Battle;
+
+using PetDash.Engine.Maths;
+using PetDash.Engine.Rendering;
+using PetDash.Engine.Scene;
+using PetDash.Game.Camera;
+using PetDash.Game.Places;
 
 #pragma warning disable IDE1006 // members keep the game's own lower-case names
 

@@ -1,6 +1,8 @@
-using PetDash.Engine;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Battle;
+
+using PetDash.Engine.Rendering;
+using PetDash.Engine.Sequences;
 
 #pragma warning disable IDE1006 // members keep the game's own lower-case names
 

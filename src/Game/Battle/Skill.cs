@@ -1,6 +1,8 @@
-using PetDash.Engine;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Battle;
+
+using PetDash.Engine.Scene;
+using PetDash.Engine.Sequences;
 
 /// <summary>An effect played in three phases, each to its end before the next.</summary>
 public abstract class Skill : Component

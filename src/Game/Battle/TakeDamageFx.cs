@@ -1,7 +1,9 @@
-using PetDash.Engine;
 using Zelk;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Battle;
+
+using PetDash.Engine.Rendering;
+using PetDash.Engine.Scene;
 
 #pragma warning disable IDE1006 // members keep the game's own lower-case names
 

@@ -1,4 +1,6 @@
-namespace PetDash.Game;
+namespace PetDash.Game.Buildings;
+
+using PetDash.Game.Data;
 
 /// <summary>What each building costs in coins, from the design data.</summary>
 public static class BuildingPrices

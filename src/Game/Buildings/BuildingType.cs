@@ -1,4 +1,4 @@
-namespace PetDash.Game;
+namespace PetDash.Game.Buildings;
 
 public enum BuildingType
 {

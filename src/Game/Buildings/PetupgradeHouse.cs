@@ -1,6 +1,9 @@
-using PetDash.Engine;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Buildings;
+
+using PetDash.Engine.Scene;
+using PetDash.Game.Flow;
+using PetDash.Game.Pets;
 
 /// <summary>The pet upgrade house. Until feeding exists it only takes the pet in and lets it out at a reset.</summary>
 public sealed class PetupgradeHouse : ResetBase

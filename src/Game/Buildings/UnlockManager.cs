@@ -1,6 +1,7 @@
-using PetDash.Engine;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Buildings;
+
+using PetDash.Engine.Scene;
 
 /// <summary>The coin-paid building sites' manager; paying into sites comes with the buildings.</summary>
 public sealed class UnlockManager : Component

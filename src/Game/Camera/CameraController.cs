@@ -1,8 +1,11 @@
 using System.Numerics;
-using PetDash.Engine;
 using Zelk;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Camera;
+
+using PetDash.Engine.Cameras;
+using PetDash.Engine.Scene;
+using PetDash.Engine.Tweens;
 
 /// <summary>Decides which virtual camera is live, re-aims follow cameras after teleports, shakes and zooms.</summary>
 public sealed class CameraController : Component
@@ -57,10 +60,10 @@ public sealed class CameraController : Component
         var target = player ?? throw new InvalidOperationException("CameraController has no player to follow");
         var t = c.Transform;
         t.Position = target.Position + cameraFollowLandOffset;
-        var flat = Engine.Mathx.Horizontal(target.Position - t.Position);
+        var flat = PetDash.Engine.Maths.Mathx.Horizontal(target.Position - t.Position);
         if (flat.LengthSquared() < 1e-8f) return;
         var euler = t.EulerAngles;
-        euler.Y = MathF.Atan2(flat.X, flat.Z) * Engine.Mathx.Rad2Deg;
+        euler.Y = MathF.Atan2(flat.X, flat.Z) * PetDash.Engine.Maths.Mathx.Rad2Deg;
         t.EulerAngles = euler;
     }
 

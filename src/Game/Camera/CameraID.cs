@@ -1,6 +1,8 @@
-using PetDash.Engine;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Camera;
+
+using PetDash.Engine.Cameras;
+using PetDash.Engine.Scene;
 
 /// <summary>Names the framing of the virtual camera on the same object.</summary>
 public sealed class CameraID : Component

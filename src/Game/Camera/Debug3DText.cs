@@ -1,6 +1,8 @@
-using PetDash.Engine;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Camera;
+
+using PetDash.Engine.Scene;
+using PetDash.Engine.Sequences;
 
 /// <summary>Hides a debug label a few seconds (game time) after it appears.</summary>
 public sealed class Debug3DText : Component

@@ -1,6 +1,10 @@
-using PetDash.Engine;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Camera;
+
+using PetDash.Engine.Cameras;
+using PetDash.Engine.Maths;
+using PetDash.Engine.Scene;
+using PetDash.Game.Data;
 
 /// <summary>Eases the scene fog (the main camera's) towards the current preset, at most 100 m per second of game time.</summary>
 public sealed class FogManager : Component

@@ -1,7 +1,9 @@
 using System.Numerics;
-using PetDash.Engine;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Camera;
+
+using PetDash.Engine.Rendering;
+using PetDash.Engine.Scene;
 
 /// <summary>Plays the one shared hit effect wherever a battle hit lands.</summary>
 public sealed class FxController : Component

@@ -1,6 +1,10 @@
-using PetDash.Engine;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Camera;
+
+using PetDash.Engine.Cameras;
+using PetDash.Engine.Maths;
+using PetDash.Engine.Scene;
+using PetDash.Game.Data;
 
 /// <summary>A billboard: turns its object to copy the main camera's orientation.</summary>
 public sealed class LookAtCamera3D : Component

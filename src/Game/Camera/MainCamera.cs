@@ -1,6 +1,8 @@
-using PetDash.Engine;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Camera;
+
+using PetDash.Engine.Cameras;
+using PetDash.Engine.Scene;
 
 /// <summary>Finds the camera the scene is drawn through: the one tagged <see cref="Camera.MainTag"/>, else the first.</summary>
 internal static class MainCamera

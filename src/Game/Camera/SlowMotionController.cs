@@ -1,7 +1,6 @@
 using Zelk;
 
-namespace PetDash.Game;
-
+namespace PetDash.Game.Camera;
 /// <summary>Slows the game briefly on battle hits; the restore counts real time, so it is not slowed itself.</summary>
 public sealed class SlowMotionController : ZelkSingleton<SlowMotionController>
 {

@@ -1,5 +1,4 @@
-namespace PetDash.Game;
-
+namespace PetDash.Game.Camera;
 /// <summary>Every framing the game switches to; one virtual camera each.</summary>
 public enum WhichCamera
 {

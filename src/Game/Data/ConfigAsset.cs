@@ -1,4 +1,6 @@
-namespace PetDash.Game;
+namespace PetDash.Game.Data;
+
+using PetDash.Game.Flow;
 
 /// <summary>
 /// A config asset with one instance, read from assets/config/&lt;TypeName&gt;.json on first use and kept until the

@@ -1,7 +1,6 @@
 using System.Text.Json;
 
-namespace PetDash.Game;
-
+namespace PetDash.Game.Data;
 /// <summary>
 /// The design data (assets/config) and the pets (assets/pets): each file against its schema, then, when every file
 /// is sound, the links between them (every offer, item and pet named where it is needed, every level a file).

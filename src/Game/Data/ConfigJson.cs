@@ -1,9 +1,11 @@
 using System.Numerics;
 using System.Text.Json;
 using System.Text.Json.Serialization;
-using PetDash.Engine;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Data;
+
+using PetDash.Engine.Maths;
+using PetDash.Engine.Scene;
 
 /// <summary>Reads the design data files: fields by name (letter case ignored), enums by name or number,
 /// colours as "#RRGGBB", vectors as [x, y, z], item blocks as [candy, mushroom, egg] (or as saved, with items and numbers).</summary>

@@ -1,7 +1,9 @@
-using PetDash.Engine;
-using static PetDash.Game.ContentField;
+using static PetDash.Game.Data.ContentField;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Data;
+
+using PetDash.Engine.Tweens;
+using PetDash.Game.Models;
 
 /// <summary>
 /// The keys and ranges of the design data files (assets/config) and the pet files (assets/pets). Ranges are loose:
@@ -131,10 +133,10 @@ internal static class ConfigSchemas
     /// <summary>The schema of each config file, by its name.</summary>
     public static readonly IReadOnlyDictionary<string, ContentSchema> Configs = new Dictionary<string, ContentSchema>(StringComparer.Ordinal)
     {
-        [nameof(Game.GameSetting)] = GameSetting,
-        [nameof(Game.PlayerSetting)] = PlayerSetting,
-        [nameof(Game.PetRunSetting)] = PetRunSetting,
-        [nameof(Game.DataManager)] = DataManager,
-        [nameof(Game.PetDataManager)] = PetDataManager,
+        [nameof(PetDash.Game.Data.GameSetting)] = GameSetting,
+        [nameof(PetDash.Game.Data.PlayerSetting)] = PlayerSetting,
+        [nameof(PetDash.Game.Data.PetRunSetting)] = PetRunSetting,
+        [nameof(PetDash.Game.Data.DataManager)] = DataManager,
+        [nameof(PetDash.Game.Data.PetDataManager)] = PetDataManager,
     };
 }

@@ -1,5 +1,4 @@
-namespace PetDash.Game;
-
+namespace PetDash.Game.Data;
 /// <summary>
 /// Checks every content file under assets/ (design data, pets, levels, models, sounds, effects) before the game
 /// starts: each value's shape and range, unknown keys, and the links between files. A problem names the file and the

@@ -1,8 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 
-namespace PetDash.Game;
-
+namespace PetDash.Game.Data;
 /// <summary>
 /// The rule for one value of a content file: its shape (number, whole number, text, colour, enum, [x, y, z],
 /// list, record) and for numbers the range a designer would ever pick. Reading a value walks the parsed document

@@ -1,7 +1,6 @@
 using System.Text.Json;
 
-namespace PetDash.Game;
-
+namespace PetDash.Game.Data;
 /// <summary>One JSON file of the assets, read and parsed once for every check that looks at it.</summary>
 internal sealed class ContentFile : IDisposable
 {

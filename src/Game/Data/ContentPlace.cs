@@ -1,7 +1,6 @@
 using System.Globalization;
 
-namespace PetDash.Game;
-
+namespace PetDash.Game.Data;
 /// <summary>Where a value sits in the content: the file as shown in messages and the field path ("segments[0].width").</summary>
 internal readonly record struct ContentPlace(string File, string Field)
 {

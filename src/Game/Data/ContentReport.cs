@@ -1,5 +1,4 @@
-namespace PetDash.Game;
-
+namespace PetDash.Game.Data;
 /// <summary>What a content check found: how many files it read and one line per problem, each naming the file and the field.</summary>
 public sealed class ContentReport
 {

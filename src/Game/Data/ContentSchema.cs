@@ -1,7 +1,6 @@
 using System.Text.Json;
 
-namespace PetDash.Game;
-
+namespace PetDash.Game.Data;
 /// <summary>
 /// The keys one kind of record may hold, each with its rule; some are required. Keys match without regard to
 /// letter case, as the loaders read them; a key the record does not know is a problem (a misspelt key would

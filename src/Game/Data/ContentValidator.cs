@@ -1,6 +1,10 @@
-using PetDash.Engine;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Data;
+
+using PetDash.Engine.Animation;
+using PetDash.Engine.Resources;
+using PetDash.Engine.Scene;
+using PetDash.Game.Models;
 
 /// <summary>
 /// Checks the content files so that a mistake fails at load with the file and the field named, instead of

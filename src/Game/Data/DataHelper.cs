@@ -1,5 +1,4 @@
-namespace PetDash.Game;
-
+namespace PetDash.Game.Data;
 /// <summary>Shortcuts to the design record of the current skin and the current enemy trainer.</summary>
 public static class DataHelper
 {

@@ -1,7 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace PetDash.Game;
-
+namespace PetDash.Game.Data;
 /// <summary>The game's content tables: item icons, enemy trainers, skins, levels, gate pets, prices and starter eggs.</summary>
 public sealed class DataManager : ConfigAsset<DataManager>
 {

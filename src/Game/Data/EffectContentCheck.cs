@@ -1,6 +1,7 @@
-using PetDash.Engine;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Data;
+
+using PetDash.Engine.Rendering;
 
 /// <summary>The particle effects (assets/fx), read by the engine's own reader, which knows their fields and ranges.</summary>
 internal static class EffectContentCheck

@@ -1,4 +1,6 @@
-namespace PetDash.Game;
+namespace PetDash.Game.Data;
+
+using PetDash.Game.Models;
 
 /// <summary>One enemy trainer of the ladder: figure, name, portrait, reward and team.</summary>
 public sealed class EnemyData

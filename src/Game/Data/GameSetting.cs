@@ -1,6 +1,8 @@
-using PetDash.Engine;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Data;
+
+using PetDash.Engine.Maths;
+using PetDash.Engine.Tweens;
 
 /// <summary>
 /// Global tuning of the game. Sky materials are sky colours ("#RRGGBB"). It also carries content with no usable

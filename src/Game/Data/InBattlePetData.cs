@@ -1,5 +1,4 @@
-namespace PetDash.Game;
-
+namespace PetDash.Game.Data;
 /// <summary>A pet's battle numbers at a level, built from its design record.</summary>
 public sealed class InBattlePetData
 {

@@ -1,5 +1,4 @@
-namespace PetDash.Game;
-
+namespace PetDash.Game.Data;
 /// <summary>
 /// Item counts by type. Blocks with content use the standard layout Candy, Mushroom, Egg, and every walk over a
 /// block follows that order; <see cref="Clone"/> and the cost lookups address counts by position.

@@ -1,5 +1,4 @@
-namespace PetDash.Game;
-
+namespace PetDash.Game.Data;
 /// <summary>The icon (a sprite name) of an item type.</summary>
 public sealed class ItemData
 {

@@ -1,5 +1,4 @@
-namespace PetDash.Game;
-
+namespace PetDash.Game.Data;
 /// <summary>The kinds of item a player carries. Coins are counted apart and are never an item.</summary>
 public enum ItemType
 {

@@ -1,5 +1,4 @@
-namespace PetDash.Game;
-
+namespace PetDash.Game.Data;
 /// <summary>Item kinds' names (their pool template names), made once: an enum's ToString allocates on each call.</summary>
 public static class ItemTypeNames
 {

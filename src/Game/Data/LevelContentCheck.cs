@@ -1,7 +1,9 @@
 using System.Numerics;
 using System.Text.Json;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Data;
+
+using PetDash.Game.Track.Levels;
 
 /// <summary>The running levels (assets/levels): each against its schema, then the fields each kind of element needs and the path's length.</summary>
 internal static class LevelContentCheck

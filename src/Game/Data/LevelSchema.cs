@@ -1,7 +1,10 @@
 using System.Text.Json;
-using static PetDash.Game.ContentField;
+using static PetDash.Game.Data.ContentField;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Data;
+
+using PetDash.Game.Track.Factories;
+using PetDash.Game.Track.Levels;
 
 /// <summary>The keys and ranges of a running level (assets/levels): its path, road stretches and what stands along it.</summary>
 internal static class LevelSchema

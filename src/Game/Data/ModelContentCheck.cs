@@ -1,6 +1,11 @@
-using PetDash.Engine;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Data;
+
+using PetDash.Engine.Animation;
+using PetDash.Engine.Diagnostics;
+using PetDash.Engine.Resources;
+using PetDash.Engine.Scene;
+using PetDash.Game.Models;
 
 /// <summary>
 /// The models (assets/models): every file built as the game builds it, dressed for its kind, so a broken part, clip

@@ -1,9 +1,10 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
-using PetDash.Engine;
 using Zelk;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Data;
+
+using PetDash.Engine.Scene;
 
 /// <summary>
 /// One pet: its stats per form (form 0 first). Read from assets/pets/&lt;Name&gt;.json; the file name is the pet's

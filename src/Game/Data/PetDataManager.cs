@@ -1,8 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
-namespace PetDash.Game;
-
+namespace PetDash.Game.Data;
 /// <summary>Every pet of the game, in catalogue order. The config file lists pet names; each pet is its own file.</summary>
 public sealed class PetDataManager : ConfigAsset<PetDataManager>
 {

@@ -1,5 +1,4 @@
-namespace PetDash.Game;
-
+namespace PetDash.Game.Data;
 /// <summary>One pet of an enemy trainer.</summary>
 public sealed class PetEnemyData
 {

@@ -1,7 +1,6 @@
 using Zelk;
 
-namespace PetDash.Game;
-
+namespace PetDash.Game.Data;
 /// <summary>One form of a pet: stats at the form's middle level, their growth per level, the upgrade cost and placements.</summary>
 public sealed class PetStats
 {

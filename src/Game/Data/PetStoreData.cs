@@ -1,5 +1,4 @@
-namespace PetDash.Game;
-
+namespace PetDash.Game.Data;
 /// <summary>One owned pet: its data name, its level (1 to 15) and the items still needed for the next level.</summary>
 public sealed class PetStoreData
 {

@@ -1,5 +1,4 @@
-namespace PetDash.Game;
-
+namespace PetDash.Game.Data;
 /// <summary>One player skin: its name on screen, portraits (sprite names) and colour scheme.</summary>
 public sealed class PlayerData
 {

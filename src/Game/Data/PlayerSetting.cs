@@ -1,7 +1,8 @@
 using System.Numerics;
-using PetDash.Engine;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Data;
+
+using PetDash.Engine.Tweens;
 
 /// <summary>Tuning of the player character's run, walk, steering, jumps and shots.</summary>
 public sealed class PlayerSetting : ConfigAsset<PlayerSetting>

@@ -1,5 +1,4 @@
-namespace PetDash.Game;
-
+namespace PetDash.Game.Data;
 /// <summary>The player's skins; saved as their numbers.</summary>
 public enum PlayerSkin
 {

@@ -1,7 +1,9 @@
 using System.Globalization;
-using PetDash.Engine;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Data;
+
+using PetDash.Engine.Diagnostics;
+using PetDash.Engine.Scene;
 
 /// <summary>
 /// Owns the saved progress: reads the record from the settings store when created and writes it back as one

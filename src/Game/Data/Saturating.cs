@@ -1,5 +1,4 @@
-namespace PetDash.Game;
-
+namespace PetDash.Game.Data;
 /// <summary>
 /// Adds to the profile's 32-bit counts (coins, items, levels) without wrapping: a sum past the limit stays at
 /// the limit, so a rich profile never turns poor and the last level never becomes the first.

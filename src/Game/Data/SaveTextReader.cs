@@ -1,7 +1,6 @@
 using System.Text.Json;
 
-namespace PetDash.Game;
-
+namespace PetDash.Game.Data;
 /// <summary>
 /// Reads the values of a saved text one by one. A value of the wrong kind is named (by its path, as
 /// <c>collectedPets[1].Level</c>) and skipped, so a hand edit costs only the value it broke. A null value is no

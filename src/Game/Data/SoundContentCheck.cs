@@ -1,5 +1,4 @@
-namespace PetDash.Game;
-
+namespace PetDash.Game.Data;
 /// <summary>The sound definitions (assets/sounds) against their schema, patterns included.</summary>
 internal static class SoundContentCheck
 {

@@ -1,7 +1,8 @@
-using PetDash.Engine;
-using static PetDash.Game.ContentField;
+using static PetDash.Game.Data.ContentField;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Data;
+
+using PetDash.Engine.Audio;
 
 /// <summary>The keys and ranges of a sound definition (assets/sounds): tempo, step grid, volume and its voices.</summary>
 internal static class SoundSchema

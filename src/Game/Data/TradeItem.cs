@@ -1,5 +1,4 @@
-namespace PetDash.Game;
-
+namespace PetDash.Game.Data;
 /// <summary>One offer of the trading stall: pay <see cref="CoinNumber"/> coins for <see cref="ResultNumber"/> items.</summary>
 public sealed class TradeItem
 {

@@ -1,5 +1,4 @@
-namespace PetDash.Game;
-
+namespace PetDash.Game.Data;
 /// <summary>
 /// The saved record. The field order is the order of the saved text (see <see cref="UserDataJson"/>).
 /// Reference members are null when the saved text says null.

@@ -4,8 +4,7 @@ using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 
-namespace PetDash.Game;
-
+namespace PetDash.Game.Data;
 /// <summary>
 /// The saved text of <see cref="UserData"/>: one JSON object, no whitespace, the members in the order of the
 /// table below. Reading matches members by exact name, then ignoring letter case; order and unknown members do not

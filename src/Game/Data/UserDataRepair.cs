@@ -1,5 +1,4 @@
-namespace PetDash.Game;
-
+namespace PetDash.Game.Data;
 /// <summary>
 /// Puts a read record into the shape play relies on: blocks in the standard layout, owned pets known to the
 /// catalogue, at levels 1 to 15 and owned once, and the indices in range. A record the game wrote itself comes

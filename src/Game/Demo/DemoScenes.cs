@@ -1,6 +1,7 @@
-using PetDash.Engine;
 
 namespace PetDash.Game.Demo;
+
+using PetDash.Engine.Scene;
 
 /// <summary>The demo scenes by name, as <c>--demo NAME</c> picks them.</summary>
 public static class DemoScenes

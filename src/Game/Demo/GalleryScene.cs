@@ -1,7 +1,13 @@
 using System.Numerics;
-using PetDash.Engine;
 
 namespace PetDash.Game.Demo;
+
+using PetDash.Engine.Animation;
+using PetDash.Engine.Cameras;
+using PetDash.Engine.Maths;
+using PetDash.Engine.Rendering;
+using PetDash.Engine.Scene;
+using PetDash.Game.Models;
 
 /// <summary>
 /// The whole cast on one stage, each model playing its idle clip under its name: every pet in its three forms,

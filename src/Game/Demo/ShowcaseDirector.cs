@@ -1,7 +1,11 @@
-using PetDash.Engine;
 using Zelk;
 
 namespace PetDash.Game.Demo;
+
+using PetDash.Engine.Animation;
+using PetDash.Engine.Rendering;
+using PetDash.Engine.Scene;
+using PetDash.Game.Springs;
 
 /// <summary>
 /// Keeps the showcase moving: a kit timer counts seconds on a label, the jelly and the button are kicked by

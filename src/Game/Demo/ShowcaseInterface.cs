@@ -1,7 +1,10 @@
 using System.Numerics;
-using PetDash.Engine;
 
 namespace PetDash.Game.Demo;
+
+using PetDash.Engine.Maths;
+using PetDash.Engine.Scene;
+using PetDash.Engine.UI;
 
 /// <summary>The interface half of the showcase: counters, a shop card, fills, buttons, a joystick and floating numbers.</summary>
 public static class ShowcaseInterface

@@ -1,7 +1,16 @@
 using System.Numerics;
-using PetDash.Engine;
 
 namespace PetDash.Game.Demo;
+
+using PetDash.Engine.Animation;
+using PetDash.Engine.Cameras;
+using PetDash.Engine.Maths;
+using PetDash.Engine.Rendering;
+using PetDash.Engine.Scene;
+using PetDash.Engine.Tweens;
+using PetDash.Engine.UI;
+using PetDash.Game.Models;
+using PetDash.Game.Springs;
 
 /// <summary>
 /// The showcase: a sunny stage with fog and sky, a model playing its clips on a turntable, springs, a counting

@@ -1,7 +1,11 @@
 using System.Numerics;
-using PetDash.Engine;
 
 namespace PetDash.Game.Demo;
+
+using PetDash.Engine.Maths;
+using PetDash.Engine.Rendering;
+using PetDash.Engine.Scene;
+using PetDash.Engine.Splines;
 
 /// <summary>The showcase's surroundings: meadow, a winding road with a scrolling guide line, trees, flowers and rocks.</summary>
 public static class ShowcaseScenery

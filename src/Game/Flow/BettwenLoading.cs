@@ -1,7 +1,10 @@
-using PetDash.Engine;
 using Zelk;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Flow;
+
+using PetDash.Engine.Scene;
+using PetDash.Engine.Sequences;
+using PetDash.Engine.UI;
 
 /// <summary>
 /// A loading overlay that survives scene loads: shown over the old scene, it loads the next one as its bar

@@ -1,9 +1,20 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
-using PetDash.Engine;
 using Zelk;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Flow;
+
+using PetDash.Engine.Scene;
+using PetDash.Game.Advertising;
+using PetDash.Game.Audio;
+using PetDash.Game.Camera;
+using PetDash.Game.Data;
+using PetDash.Game.Flow.States;
+using PetDash.Game.Pets;
+using PetDash.Game.Player;
+using PetDash.Game.Track;
+using PetDash.Game.Tutorial;
+using PetDash.Game.UI;
 
 /// <summary>
 /// Every static of the game that belongs to one world (the design's <c>Instance</c> members, static events, flags

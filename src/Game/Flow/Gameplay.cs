@@ -1,8 +1,25 @@
 using System.Numerics;
-using PetDash.Engine;
 using Zelk;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Flow;
+
+using PetDash.Engine.Input;
+using PetDash.Engine.Maths;
+using PetDash.Engine.Navigation;
+using PetDash.Engine.Scene;
+using PetDash.Engine.Sequences;
+using PetDash.Engine.Splines;
+using PetDash.Game.Audio;
+using PetDash.Game.Battle;
+using PetDash.Game.Buildings;
+using PetDash.Game.Camera;
+using PetDash.Game.Data;
+using PetDash.Game.Pets;
+using PetDash.Game.Player;
+using PetDash.Game.Track;
+using PetDash.Game.Track.Levels;
+using PetDash.Game.Tutorial;
+using PetDash.Game.UI;
 
 /// <summary>
 /// The root of the game scene: holds the scene's managers and runs the top-level states (start screen, run,

@@ -1,7 +1,9 @@
 using System.Numerics;
-using PetDash.Engine;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Flow;
+
+using PetDash.Engine.Scene;
+using PetDash.Engine.Splines;
 
 /// <summary>The running level: its path, where the player starts, and its road pieces.</summary>
 public sealed class Level : Component

@@ -1,6 +1,7 @@
-using PetDash.Engine;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Flow;
+
+using PetDash.Engine.Scene;
 
 /// <summary>Loads a scene by build index when a button bound to it is pressed.</summary>
 public sealed class LoadScene : Component

@@ -1,6 +1,9 @@
-using PetDash.Engine;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Flow;
+
+using PetDash.Engine.Scene;
+using PetDash.Engine.Sequences;
+using PetDash.Engine.UI;
 
 /// <summary>The first scene: loads the game scene while its bar fills, and lets it in once the bar is full.</summary>
 public sealed class Loading : Component

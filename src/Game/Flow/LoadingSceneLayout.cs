@@ -1,8 +1,12 @@
 using System.Numerics;
-using PetDash.Engine;
-using static PetDash.Game.UiParts;
+using static PetDash.Game.UI.UiParts;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Flow;
+
+using PetDash.Engine.Maths;
+using PetDash.Engine.Scene;
+using PetDash.Engine.Tweens;
+using PetDash.Engine.UI;
 
 /// <summary>Builds the first scene: the title over a bright sky, a loading bar and a tip, with <see cref="Loading"/> driving the bar.</summary>
 public static class LoadingSceneLayout

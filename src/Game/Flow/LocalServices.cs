@@ -1,6 +1,9 @@
-using PetDash.Engine;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Flow;
+
+using PetDash.Engine.Scene;
+using PetDash.Game.Advertising;
+using PetDash.Game.Audio;
 
 /// <summary>
 /// The services of a desktop without an ad network, an analytics backend or a vibration motor: ads that close at

@@ -1,4 +1,6 @@
-namespace PetDash.Game;
+namespace PetDash.Game.Flow;
+
+using PetDash.Game.Pets;
 
 /// <summary>Puts the pet back beside the player for a new run.</summary>
 public sealed class PetReset : ResetBase

@@ -1,6 +1,8 @@
-using PetDash.Engine;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Flow;
+
+using PetDash.Engine.Scene;
+using PetDash.Engine.UI;
 
 /// <summary>A button that reloads the scene it is in.</summary>
 public sealed class ResetButton : Component

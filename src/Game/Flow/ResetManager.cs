@@ -1,6 +1,9 @@
-using PetDash.Engine;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Flow;
+
+using PetDash.Engine.Scene;
+using PetDash.Game.Tutorial;
+using PetDash.Game.UI;
 
 /// <summary>Puts every resettable object back for a new run.</summary>
 public sealed class ResetManager : Component

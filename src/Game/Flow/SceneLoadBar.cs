@@ -1,6 +1,10 @@
-using PetDash.Engine;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Flow;
+
+using PetDash.Engine.Maths;
+using PetDash.Engine.Scene;
+using PetDash.Engine.Sequences;
+using PetDash.Engine.UI;
 
 /// <summary>
 /// The shared run of the loading screens: loads a scene in the background with activation held back and lets

@@ -1,7 +1,9 @@
-using PetDash.Engine;
-using Zelk;
+namespace PetDash.Game.Flow;
 
-namespace PetDash.Game;
+using PetDash.Engine.Input;
+using PetDash.Engine.Scene;
+using PetDash.Game.Camera;
+using PetDash.Game.Track;
 
 /// <summary>Sends a tap that is not on the interface to the egg under it (a ray from the main camera).</summary>
 public sealed class TapRouter : Component

@@ -1,5 +1,4 @@
 namespace Zelk;
-
 /// <summary>The scene's layers and their masks (1 shifted by the layer number).</summary>
 public static class Layers
 {

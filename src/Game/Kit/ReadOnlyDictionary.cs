@@ -2,7 +2,6 @@ using System.Collections;
 using System.Diagnostics.CodeAnalysis;
 
 namespace Zelk;
-
 /// <summary>A dictionary seen through a read-only window: reads pass through, every write fails.</summary>
 public sealed class ReadOnlyDictionary<TKey, TValue> : IDictionary<TKey, TValue> where TKey : notnull
 {

@@ -1,5 +1,4 @@
 namespace Zelk;
-
 /// <summary>The scene's object tags.</summary>
 public static class Tags
 {
@@ -10,7 +9,7 @@ public static class Tags
     public const string GAME_CONTROLLER = "GameController";
     public const string HERO = "Hero";
     public const string IN_GATE_UPGRADE_LAND = "InGateUpgradeLand";
-    public const string MAIN_CAMERA = PetDash.Engine.Camera.MainTag;
+    public const string MAIN_CAMERA = PetDash.Engine.Cameras.Camera.MainTag;
     public const string MISSILE = "Missile";
     public const string PLAYER = "Player";
     public const string POKEMON = "pokemon";

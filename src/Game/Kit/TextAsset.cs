@@ -1,6 +1,7 @@
-using PetDash.Engine;
 
 namespace Zelk;
+
+using PetDash.Engine.Scene;
 
 /// <summary>A text file of the resources, read whole.</summary>
 public sealed record TextAsset(string Text)

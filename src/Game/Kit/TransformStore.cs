@@ -1,7 +1,6 @@
 using System.Numerics;
 
 namespace Zelk;
-
 /// <summary>A remembered placement: position, Euler angles and scale.</summary>
 public sealed class TransformStore
 {

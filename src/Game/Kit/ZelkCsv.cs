@@ -1,7 +1,6 @@
 using System.Globalization;
 
 namespace Zelk;
-
 /// <summary>Reads one column of comma-separated lines. No quoting or escaping is recognised.</summary>
 public static class ZelkCsv
 {

@@ -1,7 +1,13 @@
 using System.Numerics;
-using PetDash.Engine;
 
 namespace Zelk;
+
+using PetDash.Engine.Cameras;
+using PetDash.Engine.Input;
+using PetDash.Engine.Maths;
+using PetDash.Engine.Rendering;
+using PetDash.Engine.Scene;
+using PetDash.Engine.Tweens;
 
 /// <summary>The kit's small static helpers: turning, pet forms, time stamps, random picks, hierarchy chores.</summary>
 public static class ZelkUtils

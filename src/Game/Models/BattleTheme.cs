@@ -1,5 +1,4 @@
-namespace PetDash.Game;
-
+namespace PetDash.Game.Models;
 /// <summary>The look of the battle arena.</summary>
 public enum BattleTheme
 {

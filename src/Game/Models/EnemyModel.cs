@@ -1,6 +1,8 @@
-using PetDash.Engine;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Models;
+
+using PetDash.Engine.Animation;
+using PetDash.Engine.Scene;
 
 /// <summary>One trainer figure: which one it is, the hand that holds the ball and its clips.</summary>
 public sealed class EnemyModel : Component

@@ -1,5 +1,4 @@
-namespace PetDash.Game;
-
+namespace PetDash.Game.Models;
 /// <summary>The trainer figures, by model.</summary>
 public enum EnemySkinID
 {

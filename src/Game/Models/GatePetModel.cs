@@ -1,6 +1,9 @@
-using PetDash.Engine;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Models;
+
+using PetDash.Engine.Animation;
+using PetDash.Engine.Rendering;
+using PetDash.Engine.Scene;
 
 /// <summary>The pet shown inside a gate: its four clips, the renderer that flashes when hit, its animation player.</summary>
 public sealed class GatePetModel : Component

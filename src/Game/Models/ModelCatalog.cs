@@ -1,6 +1,9 @@
-using PetDash.Engine;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Models;
+
+using PetDash.Engine.Animation;
+using PetDash.Engine.Resources;
+using PetDash.Engine.Scene;
 
 /// <summary>
 /// Where the game's models live and how a loaded model gets its game component: a "pet" file becomes a

@@ -1,6 +1,8 @@
-using PetDash.Engine;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Models;
+
+using PetDash.Engine.Animation;
+using PetDash.Engine.Scene;
 
 /// <summary>What a kind of model must carry for the game code that plays it: clips, clip events and anchors.</summary>
 public sealed record ModelKind(string Name, string[] Clips, (string Clip, string Event)[] Events, string[] Anchors)

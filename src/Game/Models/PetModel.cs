@@ -1,6 +1,8 @@
-using PetDash.Engine;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Models;
+
+using PetDash.Engine.Animation;
+using PetDash.Engine.Scene;
 
 /// <summary>A pet's model: its clips, where its health bar and shots sit, and how high it follows the player.</summary>
 public sealed class PetModel : Component

@@ -1,6 +1,7 @@
-using PetDash.Engine;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Pets;
+
+using PetDash.Engine.Scene;
 
 /// <summary>The pet island's manager; its wild pets come with the island itself.</summary>
 public sealed class CatchPetLandManager : Component

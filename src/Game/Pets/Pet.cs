@@ -1,8 +1,17 @@
 using System.Numerics;
-using PetDash.Engine;
 using Zelk;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Pets;
+
+using PetDash.Engine.Animation;
+using PetDash.Engine.Navigation;
+using PetDash.Engine.Rendering;
+using PetDash.Engine.Scene;
+using PetDash.Engine.Splines;
+using PetDash.Game.Data;
+using PetDash.Game.Flow;
+using PetDash.Game.Models;
+using PetDash.Game.Track;
 
 #pragma warning disable IDE1006 // members keep the game's own lower-case names
 

@@ -1,8 +1,15 @@
 using System.Numerics;
-using PetDash.Engine;
 using Zelk;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Pets;
+
+using PetDash.Engine.Navigation;
+using PetDash.Engine.Physics;
+using PetDash.Engine.Scene;
+using PetDash.Engine.Splines;
+using PetDash.Game.Flow;
+using PetDash.Game.Pets.States;
+using PetDash.Game.Player;
 
 /// <summary>Builds the active pet's body: agent, path follower, collecting volume, model holder, effects.</summary>
 public static class PetBuilder

@@ -1,7 +1,9 @@
-using PetDash.Engine;
 using Zelk;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Pets;
+
+using PetDash.Engine.Scene;
+using PetDash.Game.Models;
 
 /// <summary>Makes pet models from their templates: one per species and form.</summary>
 public sealed class PetManager : ZelkSingleton<PetManager>

@@ -1,8 +1,12 @@
 using System.Numerics;
-using PetDash.Engine;
 using Zelk;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Pets;
+
+using PetDash.Engine.Cameras;
+using PetDash.Engine.Maths;
+using PetDash.Engine.Rendering;
+using PetDash.Engine.Scene;
 
 /// <summary>Builds the pet picture stage: the manager far below the play area and one camera per slot, side by side.</summary>
 public static class PetPreviewStage

@@ -1,8 +1,13 @@
 using System.Numerics;
-using PetDash.Engine;
 using Zelk;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Pets;
+
+using PetDash.Engine.Cameras;
+using PetDash.Engine.Rendering;
+using PetDash.Engine.Scene;
+using PetDash.Game.Data;
+using PetDash.Game.Models;
 
 /// <summary>
 /// Renders up to three pet models into interface pictures: each slot's camera sits side by side on a stage far

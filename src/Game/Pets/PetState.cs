@@ -1,4 +1,4 @@
-namespace PetDash.Game;
+namespace PetDash.Game.Pets;
 
 public enum PetState
 {

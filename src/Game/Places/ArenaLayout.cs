@@ -1,7 +1,10 @@
 using System.Numerics;
-using PetDash.Engine;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Places;
+
+using PetDash.Engine.Maths;
+using PetDash.Engine.Rendering;
+using PetDash.Engine.Scene;
 
 /// <summary>The battle arena: a round stadium with the player's side to the south and the trainer's to the north.</summary>
 public static class ArenaLayout

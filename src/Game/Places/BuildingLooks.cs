@@ -1,7 +1,11 @@
 using System.Numerics;
-using PetDash.Engine;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Places;
+
+using PetDash.Engine.Maths;
+using PetDash.Engine.Rendering;
+using PetDash.Engine.Scene;
+using PetDash.Game.Buildings;
 
 /// <summary>The look of each building, built from primitives in its theme colour (see-through for the site outline).</summary>
 public static class BuildingLooks

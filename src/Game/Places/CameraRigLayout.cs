@@ -1,7 +1,11 @@
 using System.Numerics;
-using PetDash.Engine;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Places;
+
+using PetDash.Engine.Cameras;
+using PetDash.Engine.Maths;
+using PetDash.Engine.Scene;
+using PetDash.Game.Camera;
 
 /// <summary>
 /// One virtual camera per framing. Run cameras follow targets the game sets (the path frame or the player)

@@ -1,7 +1,9 @@
 using System.Numerics;
-using PetDash.Engine;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Places;
+
+using PetDash.Engine.Maths;
+using PetDash.Engine.Rendering;
 
 /// <summary>Still decoration built into a <see cref="DecorMesh"/>: trees, rocks, flowers, grass, hills, fences.</summary>
 public static class Decor

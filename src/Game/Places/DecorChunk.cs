@@ -1,7 +1,9 @@
 using System.Numerics;
-using PetDash.Engine;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Places;
+
+using PetDash.Engine.Maths;
+using PetDash.Engine.Rendering;
 
 /// <summary>
 /// The shapes of one <see cref="DecorMesh"/> cell, merged into meshes small enough for 16-bit indices, each with a

@@ -1,7 +1,10 @@
 using System.Numerics;
-using PetDash.Engine;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Places;
+
+using PetDash.Engine.Maths;
+using PetDash.Engine.Rendering;
+using PetDash.Engine.Scene;
 
 /// <summary>
 /// Gathers many small still shapes (trees, rocks, tufts, fence boards) into a few code-built meshes with vertex

@@ -1,7 +1,13 @@
 using System.Numerics;
-using PetDash.Engine;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Places;
+
+using PetDash.Engine.Cameras;
+using PetDash.Engine.Maths;
+using PetDash.Engine.Physics;
+using PetDash.Engine.Rendering;
+using PetDash.Engine.Scene;
+using PetDash.Game.Track;
 
 /// <summary>The first-pet eggs on their pedestals, one per starter species, with their shells and a camera.</summary>
 public static class EggRowBuilder

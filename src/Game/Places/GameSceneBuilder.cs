@@ -1,8 +1,31 @@
 using System.Numerics;
-using PetDash.Engine;
 using Zelk;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Places;
+
+using PetDash.Engine.Audio;
+using PetDash.Engine.Cameras;
+using PetDash.Engine.Maths;
+using PetDash.Engine.Navigation;
+using PetDash.Engine.Rendering;
+using PetDash.Engine.Scene;
+using PetDash.Engine.Splines;
+using PetDash.Engine.UI;
+using PetDash.Game.Audio;
+using PetDash.Game.Battle;
+using PetDash.Game.Buildings;
+using PetDash.Game.Camera;
+using PetDash.Game.Data;
+using PetDash.Game.Flow;
+using PetDash.Game.Flow.States;
+using PetDash.Game.Models;
+using PetDash.Game.Pets;
+using PetDash.Game.Player;
+using PetDash.Game.Track;
+using PetDash.Game.Track.Levels;
+using PetDash.Game.Track.Templates;
+using PetDash.Game.Tutorial;
+using PetDash.Game.UI;
 
 /// <summary>
 /// Builds the game scene: services first (so the first state's steps find them), then the places, the player,

@@ -1,7 +1,9 @@
 using System.Numerics;
-using PetDash.Engine;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Places;
+
+using PetDash.Engine.Scene;
+using PetDash.Game.Buildings;
 
 /// <summary>Builds the places of the game scene (home area, pet island, arena, egg row, cameras) under one root.</summary>
 public static class GameSceneLayout

@@ -1,7 +1,12 @@
 using System.Numerics;
-using PetDash.Engine;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Places;
+
+using PetDash.Engine.Maths;
+using PetDash.Engine.Navigation;
+using PetDash.Engine.Rendering;
+using PetDash.Engine.Scene;
+using PetDash.Game.Buildings;
 
 /// <summary>
 /// The home area beyond the track's end: a fenced green with a tiled lane up the middle, five building sites

@@ -1,7 +1,9 @@
 using System.Numerics;
-using PetDash.Engine;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Places;
+
+using PetDash.Engine.Maths;
+using PetDash.Engine.Rendering;
 
 /// <summary>What lies around the fenced home area: meadow, a wood on three sides, rocks, a stream and hills behind.</summary>
 public static class HomeSurroundings

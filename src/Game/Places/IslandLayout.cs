@@ -1,7 +1,10 @@
 using System.Numerics;
-using PetDash.Engine;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Places;
+
+using PetDash.Engine.Maths;
+using PetDash.Engine.Rendering;
+using PetDash.Engine.Scene;
 
 /// <summary>The pet island: a round beach in the sea with palms, wandering points and the way back.</summary>
 public static class IslandLayout

@@ -1,7 +1,9 @@
 using System.Numerics;
-using PetDash.Engine;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Places;
+
+using PetDash.Engine.Maths;
+using PetDash.Engine.Rendering;
 
 /// <summary>Shapes placed by their matrices and gathered into one vertex-coloured mesh.</summary>
 internal sealed class MergedShapes

@@ -1,7 +1,11 @@
 using System.Numerics;
-using PetDash.Engine;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Places;
+
+using PetDash.Engine.Maths;
+using PetDash.Engine.Navigation;
+using PetDash.Engine.Rendering;
+using PetDash.Engine.Scene;
 
 /// <summary>Building blocks for laying out the places: shapes, walkable floors, fences, signs, markers.</summary>
 public static class Parts

@@ -1,6 +1,10 @@
-using PetDash.Engine;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Places;
+
+using PetDash.Engine.Cameras;
+using PetDash.Engine.Scene;
+using PetDash.Game.Buildings;
+using PetDash.Game.Camera;
 
 /// <summary>The named spots of the built places that the game's components are wired to.</summary>
 public sealed class PlacesLayout

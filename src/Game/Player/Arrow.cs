@@ -1,7 +1,10 @@
 using System.Numerics;
-using PetDash.Engine;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Player;
+
+using PetDash.Engine.Maths;
+using PetDash.Engine.Scene;
+using PetDash.Game.Track;
 
 /// <summary>The guidance arrow under the player and its dotted line to a target.</summary>
 public sealed class Arrow : Component

@@ -1,7 +1,10 @@
-using PetDash.Engine;
 using Zelk;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Player;
+
+using PetDash.Engine.Scene;
+using PetDash.Game.Flow;
+using PetDash.Game.Track;
 
 /// <summary>The player's collector volume: touches track objects and the home area's gates during a run.</summary>
 public sealed class CollectPlayer : Component

@@ -1,7 +1,9 @@
 using System.Numerics;
-using PetDash.Engine;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Player;
+
+using PetDash.Engine.Scene;
+using PetDash.Game.Camera;
 
 /// <summary>Where a screen point meets the ground plane through the world origin.</summary>
 public static class HitGroundUtl

@@ -1,7 +1,10 @@
 using System.Numerics;
-using PetDash.Engine;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Player;
+
+using PetDash.Engine.Scene;
+using PetDash.Game.Camera;
+using PetDash.Game.Flow;
 
 /// <summary>The run's touch input surface; the home area and the entry walk switch it off.</summary>
 public sealed class HorizontalInput : Component

@@ -1,7 +1,10 @@
 using System.Numerics;
-using PetDash.Engine;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Player;
+
+using PetDash.Engine.Input;
+using PetDash.Engine.Maths;
+using PetDash.Engine.Scene;
 
 /// <summary>Slides a target sideways along its local right axis by the first finger's drag.</summary>
 public sealed class HorizontalMoving : Component

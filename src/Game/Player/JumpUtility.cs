@@ -1,7 +1,9 @@
 using System.Numerics;
-using PetDash.Engine;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Player;
+
+using PetDash.Engine.Scene;
+using PetDash.Engine.Tweens;
 
 /// <summary>Runs the jump arc on a helper child whose local height carries it.</summary>
 public sealed class JumpUtility : Component

@@ -1,7 +1,11 @@
 using System.Numerics;
-using PetDash.Engine;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Player;
+
+using PetDash.Engine.Maths;
+using PetDash.Engine.Navigation;
+using PetDash.Engine.Sequences;
+using PetDash.Game.Flow;
 
 /// <summary>Walks an agent through a list of positions, turning along each leg.</summary>
 public static class NavmeshMovingPathUtil

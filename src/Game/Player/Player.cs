@@ -1,8 +1,24 @@
 using System.Numerics;
-using PetDash.Engine;
 using Zelk;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Player;
+
+using PetDash.Engine.Animation;
+using PetDash.Engine.Input;
+using PetDash.Engine.Maths;
+using PetDash.Engine.Navigation;
+using PetDash.Engine.Physics;
+using PetDash.Engine.Rendering;
+using PetDash.Engine.Scene;
+using PetDash.Engine.Splines;
+using PetDash.Engine.Tweens;
+using PetDash.Engine.UI;
+using PetDash.Game.Audio;
+using PetDash.Game.Data;
+using PetDash.Game.Flow;
+using PetDash.Game.Pets;
+using PetDash.Game.Track;
+using PetDash.Game.UI;
 
 #pragma warning disable IDE1006 // members keep the game's own lower-case names
 

@@ -1,8 +1,21 @@
 using System.Numerics;
-using PetDash.Engine;
 using Zelk;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Player;
+
+using PetDash.Engine.Maths;
+using PetDash.Engine.Navigation;
+using PetDash.Engine.Physics;
+using PetDash.Engine.Rendering;
+using PetDash.Engine.Scene;
+using PetDash.Engine.Splines;
+using PetDash.Engine.UI;
+using PetDash.Game.Data;
+using PetDash.Game.Models;
+using PetDash.Game.Pets;
+using PetDash.Game.Places;
+using PetDash.Game.Player.States;
+using PetDash.Game.Track;
 
 /// <summary>Builds the player: its body, collector, skin models, stack, aim points, arrow, effects, and its pet.</summary>
 public static class PlayerBuilder

@@ -1,7 +1,11 @@
 using System.Numerics;
-using PetDash.Engine;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Player;
+
+using PetDash.Engine.Input;
+using PetDash.Engine.Maths;
+using PetDash.Engine.Physics;
+using PetDash.Engine.Scene;
 
 /// <summary>A test body: Space hops it, the horizontal keys slide its model to a road edge.</summary>
 public sealed class PlayerGravity : Component

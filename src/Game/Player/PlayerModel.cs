@@ -1,6 +1,9 @@
-using PetDash.Engine;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Player;
+
+using PetDash.Engine.Animation;
+using PetDash.Engine.Scene;
+using PetDash.Game.Data;
 
 #pragma warning disable IDE1006 // members keep the game's own lower-case names
 

@@ -1,6 +1,8 @@
-using PetDash.Engine;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Player;
+
+using PetDash.Engine.Maths;
+using PetDash.Engine.Scene;
 
 /// <summary>Leans a model a little to the side it turns to.</summary>
 public sealed class PlayerModelRotate : Component

@@ -1,4 +1,4 @@
-namespace PetDash.Game;
+namespace PetDash.Game.Player;
 
 public enum PlayerMovingMode
 {

@@ -1,7 +1,12 @@
 using System.Numerics;
-using PetDash.Engine;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Player;
+
+using PetDash.Engine.Input;
+using PetDash.Engine.Physics;
+using PetDash.Engine.Scene;
+using PetDash.Engine.Splines;
+using PetDash.Engine.UI;
 
 /// <summary>
 /// A stand-alone character body for trying out movement: free (joystick) or along a path, with a jump on Space

@@ -1,6 +1,9 @@
-using PetDash.Engine;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Player;
+
+using PetDash.Engine.Cameras;
+using PetDash.Engine.Scene;
+using PetDash.Game.Data;
 
 /// <summary>A preview stage that renders one skin model into an interface picture.</summary>
 public sealed class PlayerRenderTexture : Component

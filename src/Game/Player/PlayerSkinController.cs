@@ -1,6 +1,9 @@
-using PetDash.Engine;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Player;
+
+using PetDash.Engine.Scene;
+using PetDash.Engine.Tweens;
+using PetDash.Game.Data;
 
 /// <summary>Holds one model per skin; shows the one worn.</summary>
 public sealed class PlayerSkinController : Component

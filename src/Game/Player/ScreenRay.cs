@@ -1,7 +1,9 @@
 using System.Numerics;
-using PetDash.Engine;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Player;
+
+using PetDash.Engine.Cameras;
+using PetDash.Engine.Maths;
 
 /// <summary>The ray from the camera through a screen point (pixels, origin bottom-left).</summary>
 public static class ScreenRay

@@ -1,8 +1,15 @@
 using System.Numerics;
-using PetDash.Engine;
-using Zelk;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Player;
+
+using PetDash.Engine.Scene;
+using PetDash.Game.Advertising;
+using PetDash.Game.Camera;
+using PetDash.Game.Data;
+using PetDash.Game.Flow;
+using PetDash.Game.Track;
+using PetDash.Game.Tutorial;
+using PetDash.Game.UI;
 
 /// <summary>Moves the player between the home area, the pet island and the arena, inside a screen fade.</summary>
 public sealed class TeleportManager : Component

@@ -1,6 +1,7 @@
-using PetDash.Engine;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Springs;
+
+using PetDash.Engine.Scene;
 
 /// <summary>A self-contained spring that a script kicks with <see cref="AddForce"/>; each frame its value is applied to the object.</summary>
 public abstract class ImpulseSpring : Component

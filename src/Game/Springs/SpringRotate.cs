@@ -1,6 +1,8 @@
-using PetDash.Engine;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Springs;
+
+using PetDash.Engine.Maths;
+using PetDash.Engine.Scene;
 
 /// <summary>Wobbles the object's local rotation about its x axis (the value in degrees).</summary>
 public sealed class SpringRotate : ImpulseSpring

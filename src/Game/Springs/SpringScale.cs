@@ -1,7 +1,6 @@
 using System.Numerics;
 
-namespace PetDash.Game;
-
+namespace PetDash.Game.Springs;
 /// <summary>Wobbles the object's local scale (the same on every axis).</summary>
 public sealed class SpringScale : ImpulseSpring
 {

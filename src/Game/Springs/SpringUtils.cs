@@ -1,5 +1,4 @@
-namespace PetDash.Game;
-
+namespace PetDash.Game.Springs;
 /// <summary>The damped-spring step for the game's own springs; the kit's integrator does the work.</summary>
 public static class SpringUtils
 {

@@ -1,8 +1,11 @@
 using System.Numerics;
-using PetDash.Engine;
 using Zelk;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Track;
+
+using PetDash.Engine.Scene;
+using PetDash.Engine.Tweens;
+using PetDash.Game.Data;
 
 /// <summary>The burst out of an opened gate: its items, or a handful of coins, fly out then home in on the player.</summary>
 public sealed class BlockSpawn : Component

@@ -1,8 +1,12 @@
 using System.Numerics;
-using PetDash.Engine;
 using Zelk;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Track;
+
+using PetDash.Engine.Scene;
+using PetDash.Game.Audio;
+using PetDash.Game.Data;
+using PetDash.Game.Player;
 
 /// <summary>A coin: bobs and spins on the track; picking it up adds one coin.</summary>
 public sealed class Coin : ValueItem

@@ -1,6 +1,8 @@
-using PetDash.Engine;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Track;
+
+using PetDash.Engine.Rendering;
+using PetDash.Game.Player;
 
 /// <summary>An item that looks like a coin: its own sparkle plays where it was picked up.</summary>
 public sealed class CoinItem : Item

@@ -1,4 +1,6 @@
-namespace PetDash.Game;
+namespace PetDash.Game.Track;
+
+using PetDash.Game.Player;
 
 /// <summary>An obstacle that knocks the player back and costs carried items.</summary>
 public sealed class DamageObstacle : Obstacle

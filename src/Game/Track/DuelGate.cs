@@ -1,7 +1,9 @@
-using PetDash.Engine;
 using Zelk;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Track;
+
+using PetDash.Engine.Scene;
+using PetDash.Game.Data;
 
 /// <summary>The battle arena's entrance in the home area. Its ladder and versus screen come with the battles.</summary>
 public sealed class DuelGate : Component

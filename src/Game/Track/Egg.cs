@@ -1,6 +1,12 @@
-using PetDash.Engine;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Track;
+
+using PetDash.Engine.Cameras;
+using PetDash.Engine.Physics;
+using PetDash.Engine.Rendering;
+using PetDash.Engine.Scene;
+using PetDash.Engine.Tweens;
+using PetDash.Game.Audio;
 
 /// <summary>One egg of a new player's first-pet row; tapping it hatches its species.</summary>
 public sealed class Egg : Component

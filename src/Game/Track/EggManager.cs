@@ -1,7 +1,15 @@
-using PetDash.Engine;
-using Zelk;
+namespace PetDash.Game.Track;
 
-namespace PetDash.Game;
+using PetDash.Engine.Cameras;
+using PetDash.Engine.Scene;
+using PetDash.Engine.Sequences;
+using PetDash.Engine.Tweens;
+using PetDash.Engine.UI;
+using PetDash.Game.Advertising;
+using PetDash.Game.Audio;
+using PetDash.Game.Data;
+using PetDash.Game.Flow;
+using PetDash.Game.UI;
 
 /// <summary>A new player's first-pet choice: the eggs pulse in turn; the tapped one hatches its pet.</summary>
 public sealed class EggManager : Component

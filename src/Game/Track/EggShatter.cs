@@ -1,6 +1,9 @@
-using PetDash.Engine;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Track;
+
+using PetDash.Engine.Physics;
+using PetDash.Engine.Scene;
+using PetDash.Game.Data;
 
 /// <summary>An egg's shell: whole until it bursts into pieces, the top ones blown off.</summary>
 public sealed class EggShatter : Component

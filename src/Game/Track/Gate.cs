@@ -1,8 +1,20 @@
 using System.Numerics;
-using PetDash.Engine;
 using Zelk;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Track;
+
+using PetDash.Engine.Physics;
+using PetDash.Engine.Rendering;
+using PetDash.Engine.Scene;
+using PetDash.Engine.Tweens;
+using PetDash.Engine.UI;
+using PetDash.Game.Audio;
+using PetDash.Game.Data;
+using PetDash.Game.Flow;
+using PetDash.Game.Models;
+using PetDash.Game.Player;
+using PetDash.Game.Springs;
+using PetDash.Game.Track.Templates;
 
 #pragma warning disable IDE1006 // members keep the game's own lower-case names
 

@@ -1,7 +1,8 @@
-using PetDash.Engine;
 using Zelk;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Track;
+
+using PetDash.Engine.Scene;
 
 /// <summary>The bullet-catching volume of a gate.</summary>
 public sealed class GateHit : Component

@@ -1,6 +1,9 @@
-using PetDash.Engine;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Track;
+
+using PetDash.Engine.Scene;
+using PetDash.Engine.Sequences;
+using PetDash.Engine.Tweens;
 
 /// <summary>A turret beside the track that fires its one rocket across the road at a steady rate.</summary>
 public sealed class GunRocket : Component

@@ -1,7 +1,6 @@
 using System.Globalization;
 
-namespace PetDash.Game;
-
+namespace PetDash.Game.Track;
 /// <summary>Cached number texts, so counters that change often allocate nothing.</summary>
 public static class HealthTexts
 {

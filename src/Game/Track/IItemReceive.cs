@@ -1,6 +1,8 @@
-using PetDash.Engine;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Track;
+
+using PetDash.Engine.Scene;
+using PetDash.Game.Data;
 
 /// <summary>A building that takes carried items by the general spend.</summary>
 public interface IItemReceive

@@ -1,6 +1,8 @@
-using PetDash.Engine;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Track;
+
+using PetDash.Engine.Physics;
+using PetDash.Game.Flow;
 
 /// <summary>The gate at the track's end through which the player walks into the home area.</summary>
 public sealed class InGate : ResetBase

@@ -1,7 +1,10 @@
-using PetDash.Engine;
 using Zelk;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Track;
+
+using PetDash.Engine.Scene;
+using PetDash.Game.Data;
+using PetDash.Game.Flow;
 
 #pragma warning disable IDE1006 // members keep the game's own lower-case names
 

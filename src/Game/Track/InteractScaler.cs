@@ -1,6 +1,9 @@
-using PetDash.Engine;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Track;
+
+using PetDash.Engine.Scene;
+using PetDash.Engine.Tweens;
+using PetDash.Engine.UI;
 
 /// <summary>Grows an area's marker while the player stands in it.</summary>
 public sealed class InteractScaler : Component

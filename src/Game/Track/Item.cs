@@ -1,8 +1,12 @@
 using System.Numerics;
-using PetDash.Engine;
 using Zelk;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Track;
+
+using PetDash.Engine.Scene;
+using PetDash.Game.Audio;
+using PetDash.Game.Data;
+using PetDash.Game.Player;
 
 /// <summary>A candy, mushroom or egg: picking it up adds one to the carried items.</summary>
 public class Item : ValueItem

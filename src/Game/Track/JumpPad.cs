@@ -1,6 +1,9 @@
-using PetDash.Engine;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Track;
+
+using PetDash.Engine.Scene;
+using PetDash.Engine.Splines;
+using PetDash.Game.Player;
 
 /// <summary>A pad on the track that throws the running player into a jump.</summary>
 public sealed class JumpPad : Component, IInteract

@@ -1,6 +1,8 @@
-using PetDash.Engine;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Track;
+
+using PetDash.Engine.Rendering;
+using PetDash.Engine.Scene;
 
 /// <summary>A straight line between two points, kept up to date each frame.</summary>
 public sealed class LineEffect : Component

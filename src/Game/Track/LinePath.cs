@@ -1,7 +1,10 @@
 using System.Numerics;
-using PetDash.Engine;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Track;
+
+using PetDash.Engine.Rendering;
+using PetDash.Engine.Scene;
+using PetDash.Game.Flow;
 
 /// <summary>The dotted guide line: a walkable path from here to a target, drawn with scrolling dashes.</summary>
 public sealed class LinePath : Component

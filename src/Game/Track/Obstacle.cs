@@ -1,6 +1,8 @@
-using PetDash.Engine;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Track;
+
+using PetDash.Engine.Scene;
+using PetDash.Game.Player;
 
 /// <summary>A track object that reacts to the running player.</summary>
 public abstract class Obstacle : Component, IInteract

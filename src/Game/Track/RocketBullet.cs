@@ -1,7 +1,11 @@
 using System.Numerics;
-using PetDash.Engine;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Track;
+
+using PetDash.Engine.Maths;
+using PetDash.Engine.Physics;
+using PetDash.Engine.Scene;
+using PetDash.Game.Player;
 
 /// <summary>A turret's rocket: knocks the running player it touches.</summary>
 public sealed class RocketBullet : Component, IInteract

@@ -1,8 +1,11 @@
 using System.Numerics;
-using PetDash.Engine;
 using Zelk;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Track;
+
+using PetDash.Engine.Maths;
+using PetDash.Engine.Physics;
+using PetDash.Engine.Scene;
 
 /// <summary>The bullet the running player fires; it returns itself to its pool if it hits nothing in time.</summary>
 public sealed class RunBullet : Component

@@ -1,6 +1,7 @@
-using PetDash.Engine;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Track;
+
+using PetDash.Engine.Maths;
 
 /// <summary>The main colour of each skin's colour scheme, for pictures that show a skin.</summary>
 public static class SkinColours

@@ -1,7 +1,12 @@
-using PetDash.Engine;
 using Zelk;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Track;
+
+using PetDash.Engine.Rendering;
+using PetDash.Engine.Scene;
+using PetDash.Game.Data;
+using PetDash.Game.Flow;
+using PetDash.Game.UI;
 
 /// <summary>
 /// A gate that shows the level block's reward skin; running through it puts the skin on, and from then on the

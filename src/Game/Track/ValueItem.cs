@@ -1,8 +1,14 @@
 using System.Numerics;
-using PetDash.Engine;
 using Zelk;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Track;
+
+using PetDash.Engine.Maths;
+using PetDash.Engine.Physics;
+using PetDash.Engine.Scene;
+using PetDash.Game.Data;
+using PetDash.Game.Flow;
+using PetDash.Game.Player;
 
 /// <summary>Something collectable on the track: an item or a coin. Homes in on the player once released.</summary>
 public abstract class ValueItem : Component, IInteract

@@ -1,4 +1,6 @@
-namespace PetDash.Game;
+namespace PetDash.Game.Tutorial;
+
+using PetDash.Game.Data;
 
 /// <summary>The profile's completion flag of each tutorial type.</summary>
 public static class TutorialFlags

@@ -1,4 +1,6 @@
-namespace PetDash.Game;
+namespace PetDash.Game.Tutorial;
+
+using PetDash.Game.Flow;
 
 /// <summary>
 /// The tutorial's entry points that the game flow calls. The steps themselves come later; for now no step ever

@@ -1,5 +1,4 @@
-namespace PetDash.Game;
-
+namespace PetDash.Game.Tutorial;
 /// <summary>One tutorial step and its saved completion flag.</summary>
 public sealed class TutorialStep
 {

@@ -1,4 +1,4 @@
-namespace PetDash.Game;
+namespace PetDash.Game.Tutorial;
 
 public enum TutorialType
 {

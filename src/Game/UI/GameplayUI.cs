@@ -1,6 +1,14 @@
-using PetDash.Engine;
 
-namespace PetDash.Game;
+namespace PetDash.Game.UI;
+
+using PetDash.Engine.Scene;
+using PetDash.Engine.Sequences;
+using PetDash.Engine.Tweens;
+using PetDash.Engine.UI;
+using PetDash.Game.Advertising;
+using PetDash.Game.Data;
+using PetDash.Game.Flow;
+using PetDash.Game.Track;
 
 /// <summary>
 /// The heads-up display's root: every interface element other parts switch goes through it, and it owns the

@@ -1,8 +1,11 @@
 using System.Numerics;
-using PetDash.Engine;
-using static PetDash.Game.UiParts;
+using static PetDash.Game.UI.UiParts;
 
-namespace PetDash.Game;
+namespace PetDash.Game.UI;
+
+using PetDash.Engine.Maths;
+using PetDash.Engine.Scene;
+using PetDash.Engine.UI;
 
 /// <summary>The home area's steering stick: it appears under the finger anywhere in the lower half of the screen.</summary>
 public static class HudJoystick

@@ -1,8 +1,12 @@
-using PetDash.Engine;
 using Zelk;
-using static PetDash.Game.UiParts;
+using static PetDash.Game.UI.UiParts;
 
-namespace PetDash.Game;
+namespace PetDash.Game.UI;
+
+using PetDash.Engine.Maths;
+using PetDash.Engine.Scene;
+using PetDash.Engine.UI;
+using PetDash.Game.Pets;
 
 /// <summary>
 /// Composes the heads-up display over the game scene, back to front: the home-area joystick, the start screen

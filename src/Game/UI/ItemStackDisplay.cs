@@ -1,8 +1,12 @@
 using System.Numerics;
-using PetDash.Engine;
-using static PetDash.Game.UiParts;
+using static PetDash.Game.UI.UiParts;
 
-namespace PetDash.Game;
+namespace PetDash.Game.UI;
+
+using PetDash.Engine.Scene;
+using PetDash.Game.Data;
+using PetDash.Game.Flow;
+using PetDash.Game.Track;
 
 /// <summary>The carried-item counters: each shows the count of its kind and pulses when it changes.</summary>
 public sealed class ItemStackDisplay : Component

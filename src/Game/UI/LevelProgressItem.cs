@@ -1,9 +1,13 @@
 using System.Globalization;
 using System.Numerics;
-using PetDash.Engine;
-using static PetDash.Game.UiParts;
+using static PetDash.Game.UI.UiParts;
 
-namespace PetDash.Game;
+namespace PetDash.Game.UI;
+
+using PetDash.Engine.Maths;
+using PetDash.Engine.Scene;
+using PetDash.Engine.Tweens;
+using PetDash.Engine.UI;
 
 /// <summary>One level of the progress strip: passed, current (with the arrow) or next; or the gift box.</summary>
 public sealed class LevelProgressItem : Component

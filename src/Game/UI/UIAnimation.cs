@@ -1,6 +1,7 @@
-using PetDash.Engine;
 
-namespace PetDash.Game;
+namespace PetDash.Game.UI;
+
+using PetDash.Engine.Scene;
 
 /// <summary>Button-bound controls for the tween animation on the same object.</summary>
 public sealed class UIAnimation : Component

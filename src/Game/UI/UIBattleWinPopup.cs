@@ -1,8 +1,9 @@
 using System.Numerics;
-using PetDash.Engine;
-using static PetDash.Game.UiParts;
+using static PetDash.Game.UI.UiParts;
 
-namespace PetDash.Game;
+namespace PetDash.Game.UI;
+
+using PetDash.Engine.Scene;
 
 /// <summary>The screen of a won trainer battle.</summary>
 public sealed class UIBattleWinPopup : Component

@@ -1,6 +1,8 @@
-using PetDash.Engine;
 
-namespace PetDash.Game;
+namespace PetDash.Game.UI;
+
+using PetDash.Engine.Scene;
+using PetDash.Game.Data;
 
 /// <summary>A row of item amounts: each kind the block holds shows its number, or hides at zero.</summary>
 public sealed class UIBlockDisplay : Component

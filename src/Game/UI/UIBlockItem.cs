@@ -1,7 +1,10 @@
 using System.Globalization;
-using PetDash.Engine;
 
-namespace PetDash.Game;
+namespace PetDash.Game.UI;
+
+using PetDash.Engine.Scene;
+using PetDash.Engine.UI;
+using PetDash.Game.Data;
 
 /// <summary>One amount of a row of items: the item's icon and a number.</summary>
 public sealed class UIBlockItem : Component

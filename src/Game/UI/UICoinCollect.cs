@@ -1,7 +1,9 @@
-using PetDash.Engine;
-using static PetDash.Game.UiParts;
+using static PetDash.Game.UI.UiParts;
 
-namespace PetDash.Game;
+namespace PetDash.Game.UI;
+
+using PetDash.Engine.Scene;
+using PetDash.Game.Data;
 
 /// <summary>Coins flying to the coin counter.</summary>
 public sealed class UICoinCollect : Component

@@ -1,9 +1,15 @@
 using System.Globalization;
 using System.Numerics;
-using PetDash.Engine;
-using static PetDash.Game.UiParts;
+using static PetDash.Game.UI.UiParts;
 
-namespace PetDash.Game;
+namespace PetDash.Game.UI;
+
+using PetDash.Engine.Maths;
+using PetDash.Engine.Scene;
+using PetDash.Engine.UI;
+using PetDash.Game.Data;
+using PetDash.Game.Flow;
+using PetDash.Game.Pets;
 
 /// <summary>The card that offers to add the pet just won in a catch battle, with its first-level numbers.</summary>
 public sealed class UICollectPet : Component

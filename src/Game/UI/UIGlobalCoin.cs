@@ -1,8 +1,13 @@
 using System.Numerics;
-using PetDash.Engine;
-using static PetDash.Game.UiParts;
+using static PetDash.Game.UI.UiParts;
 
-namespace PetDash.Game;
+namespace PetDash.Game.UI;
+
+using PetDash.Engine.Scene;
+using PetDash.Engine.Tweens;
+using PetDash.Engine.UI;
+using PetDash.Game.Data;
+using PetDash.Game.Track;
 
 /// <summary>The coin counter: shows the profile's coins and pulses when they change while it is shown.</summary>
 public sealed class UIGlobalCoin : Component

@@ -1,8 +1,13 @@
 using System.Numerics;
-using PetDash.Engine;
-using static PetDash.Game.UiParts;
+using static PetDash.Game.UI.UiParts;
 
-namespace PetDash.Game;
+namespace PetDash.Game.UI;
+
+using PetDash.Engine.Scene;
+using PetDash.Engine.Tweens;
+using PetDash.Engine.UI;
+using PetDash.Game.Data;
+using PetDash.Game.Track;
 
 /// <summary>One carried-item counter.</summary>
 public sealed class UIItem : Component

@@ -1,8 +1,12 @@
 using System.Numerics;
-using PetDash.Engine;
-using static PetDash.Game.UiParts;
+using static PetDash.Game.UI.UiParts;
 
-namespace PetDash.Game;
+namespace PetDash.Game.UI;
+
+using PetDash.Engine.Maths;
+using PetDash.Engine.Scene;
+using PetDash.Engine.UI;
+using PetDash.Game.Pets;
 
 /// <summary>The next-level overlay's pet: a grown-up worm keeps the player company while the level loads.</summary>
 public sealed class UILevelLoading : Component

@@ -1,8 +1,10 @@
 using System.Numerics;
-using PetDash.Engine;
-using static PetDash.Game.UiParts;
+using static PetDash.Game.UI.UiParts;
 
-namespace PetDash.Game;
+namespace PetDash.Game.UI;
+
+using PetDash.Engine.Scene;
+using PetDash.Game.Data;
 
 /// <summary>The start screen's five-level strip, with a reward skin in the middle of each block of five.</summary>
 public sealed class UILevelProgress : Component

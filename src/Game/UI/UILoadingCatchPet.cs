@@ -1,9 +1,11 @@
 using System.Numerics;
-using PetDash.Engine;
-using static PetDash.Game.UiParts;
+using static PetDash.Game.UI.UiParts;
 using Zelk;
 
-namespace PetDash.Game;
+namespace PetDash.Game.UI;
+
+using PetDash.Engine.Scene;
+using PetDash.Game.Data;
 
 /// <summary>The catch offer on the pet island; its cooldown is what the island exit restarts.</summary>
 public sealed class UILoadingCatchPet : Component

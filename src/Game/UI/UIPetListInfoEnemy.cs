@@ -1,8 +1,10 @@
 using System.Numerics;
-using PetDash.Engine;
-using static PetDash.Game.UiParts;
+using static PetDash.Game.UI.UiParts;
 
-namespace PetDash.Game;
+namespace PetDash.Game.UI;
+
+using PetDash.Engine.Scene;
+using PetDash.Engine.UI;
 
 /// <summary>The enemy team's list during a battle, under the trainer's name.</summary>
 public sealed class UIPetListInfoEnemy : Component

@@ -1,8 +1,10 @@
 using System.Numerics;
-using PetDash.Engine;
-using static PetDash.Game.UiParts;
+using static PetDash.Game.UI.UiParts;
 
-namespace PetDash.Game;
+namespace PetDash.Game.UI;
+
+using PetDash.Engine.Scene;
+using PetDash.Engine.UI;
 
 /// <summary>The player's team list during a battle.</summary>
 public sealed class UIPetListInfoPlayer : Component

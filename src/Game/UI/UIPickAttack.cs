@@ -1,8 +1,8 @@
-using System.Numerics;
-using PetDash.Engine;
-using static PetDash.Game.UiParts;
+using static PetDash.Game.UI.UiParts;
 
-namespace PetDash.Game;
+namespace PetDash.Game.UI;
+
+using PetDash.Engine.Scene;
 
 /// <summary>The choice between a normal and a special attack on the player's turn.</summary>
 public sealed class UIPickAttack : Component

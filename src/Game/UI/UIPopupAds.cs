@@ -1,7 +1,9 @@
-using PetDash.Engine;
-using static PetDash.Game.UiParts;
+using static PetDash.Game.UI.UiParts;
 
-namespace PetDash.Game;
+namespace PetDash.Game.UI;
+
+using PetDash.Engine.Scene;
+using PetDash.Game.Advertising;
 
 /// <summary>The offer of a reward for watching a video: coins or items, a video button and a close button.</summary>
 public sealed class UIPopupAds : Component

@@ -1,8 +1,9 @@
 using System.Numerics;
-using PetDash.Engine;
-using static PetDash.Game.UiParts;
+using static PetDash.Game.UI.UiParts;
 
-namespace PetDash.Game;
+namespace PetDash.Game.UI;
+
+using PetDash.Engine.Scene;
 
 /// <summary>The offer to revive a fallen pet during a battle.</summary>
 public sealed class UIReviePet : Component

@@ -1,8 +1,10 @@
 using System.Numerics;
-using PetDash.Engine;
-using static PetDash.Game.UiParts;
+using static PetDash.Game.UI.UiParts;
 
-namespace PetDash.Game;
+namespace PetDash.Game.UI;
+
+using PetDash.Engine.Scene;
+using PetDash.Engine.UI;
 
 /// <summary>The settings screen: so far its card that closes, and its notice that a setting changed.</summary>
 public sealed class UISetting : Component

@@ -1,8 +1,9 @@
 using System.Numerics;
-using PetDash.Engine;
-using static PetDash.Game.UiParts;
+using static PetDash.Game.UI.UiParts;
 
-namespace PetDash.Game;
+namespace PetDash.Game.UI;
+
+using PetDash.Engine.Scene;
 
 /// <summary>The popup that hands over the level block's reward skin; whoever opened it hears when it closes.</summary>
 public sealed class UISkinReward : Component

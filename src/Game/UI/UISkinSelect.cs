@@ -1,8 +1,10 @@
 using System.Numerics;
-using PetDash.Engine;
-using static PetDash.Game.UiParts;
+using static PetDash.Game.UI.UiParts;
 
-namespace PetDash.Game;
+namespace PetDash.Game.UI;
+
+using PetDash.Engine.Scene;
+using PetDash.Engine.UI;
 
 /// <summary>The skin picker, opened from the start screen's skin button.</summary>
 public sealed class UISkinSelect : Component

@@ -1,6 +1,7 @@
-using PetDash.Engine;
 
-namespace PetDash.Game;
+namespace PetDash.Game.UI;
+
+using PetDash.Engine.Scene;
 
 /// <summary>Slides groups of the display in and out, every tween of an id at once.</summary>
 public sealed class UITransitionManager : Component

@@ -1,8 +1,12 @@
 using System.Numerics;
-using PetDash.Engine;
-using static PetDash.Game.UiParts;
+using static PetDash.Game.UI.UiParts;
 
-namespace PetDash.Game;
+namespace PetDash.Game.UI;
+
+using PetDash.Engine.Maths;
+using PetDash.Engine.Scene;
+using PetDash.Engine.UI;
+using PetDash.Game.Pets;
 
 /// <summary>The tutorial's hint panel: a line of text with an icon, or a rendered pet.</summary>
 public sealed class UITutorialInfo : Component

@@ -1,7 +1,10 @@
 using System.Numerics;
-using PetDash.Engine;
 
-namespace PetDash.Game;
+namespace PetDash.Game.UI;
+
+using PetDash.Engine.Maths;
+using PetDash.Engine.Scene;
+using PetDash.Engine.UI;
 
 /// <summary>Small builders for interface objects, shared by the display and the loading screens.</summary>
 public static class UiParts

@@ -1,8 +1,8 @@
-using System.Numerics;
-using PetDash.Engine;
-using static PetDash.Game.UiParts;
+using static PetDash.Game.UI.UiParts;
 
-namespace PetDash.Game;
+namespace PetDash.Game.UI;
+
+using PetDash.Engine.Scene;
 
 /// <summary>The versus screen before a trainer battle.</summary>
 public sealed class VsLoadingBattle : Component

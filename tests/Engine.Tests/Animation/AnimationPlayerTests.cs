@@ -1,7 +1,11 @@
 using System.Numerics;
-using PetDash.Engine;
 
 namespace PetDash.Engine.Tests.Animation;
+
+using PetDash.Engine.Animation;
+using PetDash.Engine.Maths;
+using PetDash.Engine.Scene;
+using PetDash.Engine.Tests;
 
 public class AnimationPlayerTests
 {

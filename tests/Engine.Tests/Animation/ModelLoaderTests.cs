@@ -1,7 +1,11 @@
 using System.Numerics;
-using PetDash.Engine;
 
 namespace PetDash.Engine.Tests.Animation;
+
+using PetDash.Engine.Animation;
+using PetDash.Engine.Maths;
+using PetDash.Engine.Rendering;
+using PetDash.Engine.Scene;
 
 public sealed class ModelLoaderTests : IDisposable
 {

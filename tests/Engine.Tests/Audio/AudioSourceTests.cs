@@ -1,6 +1,9 @@
-using PetDash.Engine;
 
 namespace PetDash.Engine.Tests.Audio;
+
+using PetDash.Engine.Audio;
+using PetDash.Engine.Scene;
+using PetDash.Engine.Tests;
 
 public sealed class AudioSourceTests : IDisposable
 {

@@ -1,7 +1,11 @@
 using System.Numerics;
-using PetDash.Engine;
 
 namespace PetDash.Engine.Tests.Cameras;
+
+using PetDash.Engine.Cameras;
+using PetDash.Engine.Maths;
+using PetDash.Engine.Scene;
+using PetDash.Engine.Tests;
 
 public sealed class CameraBlenderTests : IDisposable
 {

@@ -1,7 +1,6 @@
 using System.Diagnostics;
 
 namespace PetDash.Engine.Tests.Input;
-
 /// <summary>The desktop program as built beside the tests, started as a separate process the way a player or a script would.</summary>
 public static class BuiltProgram
 {

@@ -1,7 +1,6 @@
 using Xunit.Abstractions;
 
 namespace PetDash.Engine.Tests.Input;
-
 /// <summary>
 /// Bad command lines given to the built program: each exits with 2 before the game starts, with one line on
 /// standard error that names the flag (or the script's file and line) and what it takes. In the arguments,

@@ -1,7 +1,6 @@
 using Xunit.Abstractions;
 
 namespace PetDash.Engine.Tests.Input;
-
 /// <summary>The built program on data folders that cannot take a game: one in use, one that cannot be written, one whose saves fail.</summary>
 public sealed class DataFolderRunTests : IDisposable
 {

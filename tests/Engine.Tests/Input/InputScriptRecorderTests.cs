@@ -2,6 +2,9 @@ using System.Numerics;
 
 namespace PetDash.Engine.Tests.Input;
 
+using PetDash.Engine.Input;
+using PetDash.Engine.Tests;
+
 public class InputScriptRecorderTests
 {
     private const float Frame = 1f / 60f;

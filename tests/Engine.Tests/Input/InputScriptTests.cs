@@ -1,7 +1,10 @@
 using System.Numerics;
-using PetDash.Engine;
 
 namespace PetDash.Engine.Tests.Input;
+
+using PetDash.Engine.Input;
+using PetDash.Engine.Scene;
+using PetDash.Engine.Tests;
 
 public class InputScriptTests
 {

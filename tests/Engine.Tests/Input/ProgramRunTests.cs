@@ -2,7 +2,6 @@ using System.Diagnostics;
 using Xunit.Abstractions;
 
 namespace PetDash.Engine.Tests.Input;
-
 /// <summary>
 /// Runs the built program as a player or a script would; fails, naming the build to run, when the program has not
 /// been built beside the tests. The windowed run is skipped without a display.

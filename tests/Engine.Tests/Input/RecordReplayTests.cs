@@ -2,7 +2,6 @@ using System.Text.Json;
 using Xunit.Abstractions;
 
 namespace PetDash.Engine.Tests.Input;
-
 /// <summary>A run recorded with --record and replayed with --script ends in the same saved profile: a player's report carries its reproduction.</summary>
 public sealed class RecordReplayTests : IDisposable
 {

@@ -1,7 +1,11 @@
 using System.Numerics;
-using PetDash.Engine;
 
 namespace PetDash.Engine.Tests.Navigation;
+
+using PetDash.Engine.Navigation;
+using PetDash.Engine.Scene;
+using PetDash.Engine.Splines;
+using PetDash.Engine.Tests;
 
 public class NavigationTests
 {

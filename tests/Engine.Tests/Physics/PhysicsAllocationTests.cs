@@ -1,7 +1,10 @@
 using System.Numerics;
-using PetDash.Engine;
 
 namespace PetDash.Engine.Tests.Physics;
+
+using PetDash.Engine.Physics;
+using PetDash.Engine.Scene;
+using PetDash.Engine.Tests;
 
 public class PhysicsAllocationTests
 {

@@ -1,6 +1,7 @@
-using PetDash.Engine;
 
 namespace PetDash.Engine.Tests.Physics;
+
+using PetDash.Engine.Scene;
 
 /// <summary>Records the trigger events its object hears as "enter other" and "exit other".</summary>
 internal sealed class TriggerLog : Component

@@ -1,7 +1,8 @@
 using System.Numerics;
-using PetDash.Engine;
 
 namespace PetDash.Engine.Tests.Rendering;
+
+using PetDash.Engine.Rendering;
 
 public class PrimitiveMeshTests
 {

@@ -1,6 +1,8 @@
-using PetDash.Engine;
 
 namespace PetDash.Engine.Tests.Scene;
+
+using PetDash.Engine.Scene;
+using PetDash.Engine.Tests;
 
 public class FrameOrderTests
 {

@@ -1,6 +1,8 @@
-using PetDash.Engine;
 
 namespace PetDash.Engine.Tests.Scene;
+
+using PetDash.Engine.Diagnostics;
+using PetDash.Engine.Scene;
 
 public class SceneLoadFailureTests
 {

@@ -1,7 +1,11 @@
 using System.Numerics;
-using PetDash.Engine;
 
 namespace PetDash.Engine.Tests.Scene;
+
+using PetDash.Engine.Maths;
+using PetDash.Engine.Physics;
+using PetDash.Engine.Scene;
+using PetDash.Engine.Tests;
 
 /// <summary>
 /// Every world form of a transform agrees with the matrix it is drawn with: the chain of local

@@ -1,6 +1,9 @@
-using PetDash.Engine;
 
 namespace PetDash.Engine.Tests.Sequences;
+
+using PetDash.Engine.Scene;
+using PetDash.Engine.Sequences;
+using PetDash.Engine.Tests;
 
 public class SequenceTests
 {

@@ -1,7 +1,11 @@
 using System.Numerics;
-using PetDash.Engine;
 
 namespace PetDash.Engine.Tests.Splines;
+
+using PetDash.Engine.Rendering;
+using PetDash.Engine.Scene;
+using PetDash.Engine.Splines;
+using PetDash.Engine.Tests;
 
 public class SplineTests
 {

@@ -1,5 +1,7 @@
 namespace PetDash.Engine.Tests.Storage;
 
+using PetDash.Engine.Storage;
+
 /// <summary>
 /// The real disk, with chosen steps failing the way a full or broken disk fails them: a failing write or copy
 /// leaves half its bytes behind, as one that runs out of space does. Every step that changes the disk is recorded.

@@ -1,5 +1,4 @@
 namespace PetDash.Engine.Tests.Storage;
-
 /// <summary>An appended file whose writes go through <see cref="FaultyFiles"/>, so a full disk refuses them.</summary>
 internal sealed class FaultyStream(Stream inner, FaultyFiles files, string path) : Stream
 {

@@ -1,5 +1,7 @@
 namespace PetDash.Engine.Tests.Storage;
 
+using PetDash.Engine.Diagnostics;
+
 [CollectionDefinition(nameof(StandardErrorCollection), DisableParallelization = true)]
 public sealed class StandardErrorCollection;
 

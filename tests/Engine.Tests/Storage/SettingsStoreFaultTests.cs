@@ -1,5 +1,8 @@
 namespace PetDash.Engine.Tests.Storage;
 
+using PetDash.Engine.Diagnostics;
+using PetDash.Engine.Storage;
+
 public class SettingsStoreFaultTests
 {
     /// <summary>A step that fails, the paths it fails on, and whether the save still reaches the main file.</summary>

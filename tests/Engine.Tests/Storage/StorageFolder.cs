@@ -2,6 +2,9 @@ using System.Text.Json;
 
 namespace PetDash.Engine.Tests.Storage;
 
+using PetDash.Engine.Diagnostics;
+using PetDash.Engine.Storage;
+
 /// <summary>A fresh data folder (deleted afterwards) and a log that the store under test reports to.</summary>
 internal sealed class StorageFolder : IDisposable
 {

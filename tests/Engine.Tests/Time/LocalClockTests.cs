@@ -1,5 +1,7 @@
 namespace PetDash.Engine.Tests.Time;
 
+using PetDash.Engine.Scene;
+
 public class LocalClockTests
 {
     private static readonly DateTimeOffset start = new(2030, 6, 1, 8, 0, 0, TimeSpan.FromHours(2));

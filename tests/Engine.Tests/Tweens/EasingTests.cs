@@ -1,6 +1,7 @@
-using PetDash.Engine;
 
 namespace PetDash.Engine.Tests.Tweens;
+
+using PetDash.Engine.Tweens;
 
 public class EasingTests
 {

@@ -1,6 +1,13 @@
-using PetDash.Engine;
 
 namespace PetDash.Engine.Tests.Tweens;
+
+using PetDash.Engine.Cameras;
+using PetDash.Engine.Maths;
+using PetDash.Engine.Rendering;
+using PetDash.Engine.Scene;
+using PetDash.Engine.Tests;
+using PetDash.Engine.Tweens;
+using PetDash.Engine.UI;
 
 public class HelperTweenTests
 {

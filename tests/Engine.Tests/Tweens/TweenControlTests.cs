@@ -1,6 +1,10 @@
-using PetDash.Engine;
 
 namespace PetDash.Engine.Tests.Tweens;
+
+using PetDash.Engine.Scene;
+using PetDash.Engine.Sequences;
+using PetDash.Engine.Tests;
+using PetDash.Engine.Tweens;
 
 public class TweenControlTests
 {

@@ -1,7 +1,10 @@
 using System.Numerics;
-using PetDash.Engine;
 
 namespace PetDash.Engine.Tests.Tweens;
+
+using PetDash.Engine.Maths;
+using PetDash.Engine.Tests;
+using PetDash.Engine.Tweens;
 
 public class ValueTweenTests
 {

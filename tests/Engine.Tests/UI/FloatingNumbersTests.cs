@@ -1,7 +1,9 @@
 using System.Numerics;
-using PetDash.Engine;
 
 namespace PetDash.Engine.Tests.UI;
+
+using PetDash.Engine.Cameras;
+using PetDash.Engine.UI;
 
 public class FloatingNumbersTests
 {

@@ -1,7 +1,8 @@
 using System.Numerics;
-using PetDash.Engine;
 
 namespace PetDash.Engine.Tests.UI;
+
+using PetDash.Engine.UI;
 
 public class UiAllocationTests
 {

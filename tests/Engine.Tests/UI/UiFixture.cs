@@ -1,7 +1,10 @@
 using System.Numerics;
-using PetDash.Engine;
 
 namespace PetDash.Engine.Tests.UI;
+
+using PetDash.Engine.Scene;
+using PetDash.Engine.Tests;
+using PetDash.Engine.UI;
 
 /// <summary>A world with one canvas and helpers to place elements and move a finger over them.</summary>
 internal sealed class UiFixture : IDisposable

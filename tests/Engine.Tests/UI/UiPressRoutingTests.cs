@@ -1,7 +1,9 @@
 using System.Numerics;
-using PetDash.Engine;
 
 namespace PetDash.Engine.Tests.UI;
+
+using PetDash.Engine.Scene;
+using PetDash.Engine.UI;
 
 public class UiPressRoutingTests
 {

@@ -1,7 +1,10 @@
 using System.Numerics;
-using PetDash.Engine;
 
 namespace PetDash.Engine.Tests.UI;
+
+using PetDash.Engine.Maths;
+using PetDash.Engine.Tweens;
+using PetDash.Engine.UI;
 
 public class UiTweenTests
 {

@@ -1,6 +1,11 @@
-using PetDash.Engine;
 
 namespace PetDash.Game.Tests.Advertising;
+
+using PetDash.Engine.Scene;
+using PetDash.Game.Advertising;
+using PetDash.Game.Data;
+using PetDash.Game.Tests;
+using PetDash.Game.Tutorial;
 
 public class AnalyticTests
 {

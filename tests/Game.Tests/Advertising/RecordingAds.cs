@@ -1,5 +1,7 @@
 namespace PetDash.Game.Tests.Advertising;
 
+using PetDash.Game.Advertising;
+
 /// <summary>Ads that record where they were asked for; each closes at once unless the test holds them open.</summary>
 internal sealed class RecordingAds : IAdsService
 {

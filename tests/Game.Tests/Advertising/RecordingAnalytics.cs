@@ -1,5 +1,7 @@
 namespace PetDash.Game.Tests.Advertising;
 
+using PetDash.Game.Advertising;
+
 /// <summary>An analytics service that records what it is sent and becomes ready when the test says so.</summary>
 internal sealed class RecordingAnalytics : IAnalyticsService
 {

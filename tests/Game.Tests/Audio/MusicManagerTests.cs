@@ -1,6 +1,12 @@
-using PetDash.Engine;
 
 namespace PetDash.Game.Tests.Audio;
+
+using PetDash.Engine.Audio;
+using PetDash.Engine.Scene;
+using PetDash.Game.Audio;
+using PetDash.Game.Data;
+using PetDash.Game.Tests;
+using PetDash.Game.UI;
 
 public sealed class MusicManagerTests : IDisposable
 {

@@ -1,5 +1,8 @@
 namespace PetDash.Game.Tests.Buildings;
 
+using PetDash.Game.Buildings;
+using PetDash.Game.Data;
+
 public class BuildingPricesTests
 {
     private static readonly DataManager prices = new()

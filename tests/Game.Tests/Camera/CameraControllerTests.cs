@@ -1,20 +1,24 @@
 using System.Numerics;
-using PetDash.Engine;
 
-namespace PetDash.Game.Tests.Cameras;
+namespace PetDash.Game.Tests.Camera;
+
+using PetDash.Engine.Cameras;
+using PetDash.Engine.Scene;
+using PetDash.Game.Camera;
+using PetDash.Game.Tests;
 
 public sealed class CameraControllerTests : IDisposable
 {
     private readonly World world = new TestWorldBuilder().WithSeed(3).Build();
     private readonly CameraBlender blender;
     private readonly CameraController controller;
-    private readonly PetDash.Engine.Camera main;
+    private readonly PetDash.Engine.Cameras.Camera main;
 
     public CameraControllerTests()
     {
         var cam = world.CreateObject("Main Camera");
         cam.Tag = Camera.MainTag;
-        main = cam.AddComponent<PetDash.Engine.Camera>();
+        main = cam.AddComponent<PetDash.Engine.Cameras.Camera>();
         blender = cam.AddComponent<CameraBlender>();
         var ids = new[]
         {

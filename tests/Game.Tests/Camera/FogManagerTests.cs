@@ -1,18 +1,22 @@
-using PetDash.Engine;
 
-namespace PetDash.Game.Tests.Cameras;
+namespace PetDash.Game.Tests.Camera;
+
+using PetDash.Engine.Cameras;
+using PetDash.Engine.Scene;
+using PetDash.Game.Camera;
+using PetDash.Game.Tests;
 
 public sealed class FogManagerTests : IDisposable
 {
     private readonly World world = new TestWorldBuilder().Build();
-    private readonly PetDash.Engine.Camera main;
+    private readonly PetDash.Engine.Cameras.Camera main;
     private readonly FogManager fog;
 
     public FogManagerTests()
     {
         var cam = world.CreateObject("Main Camera");
         cam.Tag = Camera.MainTag;
-        main = cam.AddComponent<PetDash.Engine.Camera>();
+        main = cam.AddComponent<PetDash.Engine.Cameras.Camera>();
         fog = world.CreateObject("Fog").AddComponent<FogManager>();
     }
 

@@ -1,7 +1,11 @@
 using System.Numerics;
-using PetDash.Engine;
 
-namespace PetDash.Game.Tests.Cameras;
+namespace PetDash.Game.Tests.Camera;
+
+using PetDash.Engine.Rendering;
+using PetDash.Engine.Scene;
+using PetDash.Game.Camera;
+using PetDash.Game.Tests;
 
 public sealed class FxControllerTests : IDisposable
 {

@@ -1,6 +1,9 @@
-using PetDash.Engine;
 
-namespace PetDash.Game.Tests.Cameras;
+namespace PetDash.Game.Tests.Camera;
+
+using PetDash.Engine.Scene;
+using PetDash.Game.Camera;
+using PetDash.Game.Tests;
 
 public sealed class SlowMotionControllerTests : IDisposable
 {

@@ -1,8 +1,15 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
-using PetDash.Engine;
 
 namespace PetDash.Game.Tests.Data;
+
+using PetDash.Engine.Diagnostics;
+using PetDash.Engine.Resources;
+using PetDash.Engine.Scene;
+using PetDash.Game.Data;
+using PetDash.Game.Models;
+using PetDash.Game.Track.Levels;
+using PetDash.Game.Track.Templates;
 
 public class ContentCheckTests
 {

@@ -1,6 +1,12 @@
-using PetDash.Engine;
 
 namespace PetDash.Game.Tests.Data;
+
+using PetDash.Engine.Diagnostics;
+using PetDash.Engine.Resources;
+using PetDash.Engine.Scene;
+using PetDash.Engine.Tweens;
+using PetDash.Game.Data;
+using PetDash.Game.Tests;
 
 public class ContentTests
 {

@@ -1,6 +1,10 @@
-using PetDash.Engine;
 
 namespace PetDash.Game.Tests.Data;
+
+using PetDash.Engine.Scene;
+using PetDash.Engine.Storage;
+using PetDash.Game.Data;
+using PetDash.Game.Tests;
 
 /// <summary>A world on a fresh data folder (deleted afterwards) or in memory, with the shipped assets, and the profile in it.</summary>
 internal sealed class DataWorld : TestWorld

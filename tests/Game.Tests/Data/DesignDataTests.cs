@@ -2,6 +2,9 @@ using Zelk;
 
 namespace PetDash.Game.Tests.Data;
 
+using PetDash.Game.Data;
+using PetDash.Game.Tests;
+
 public class DesignDataTests
 {
     [Theory]

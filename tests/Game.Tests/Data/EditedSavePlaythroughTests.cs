@@ -1,8 +1,13 @@
 using System.Numerics;
 using System.Text.Json;
-using PetDash.Engine;
 
 namespace PetDash.Game.Tests.Data;
+
+using PetDash.Engine.Diagnostics;
+using PetDash.Game;
+using PetDash.Game.Autoplay;
+using PetDash.Game.Flow;
+using PetDash.Game.Tests;
 
 /// <summary>The game played headless under the autoplayer from a hand-edited save, as the headless host runs it.</summary>
 public class EditedSavePlaythroughTests

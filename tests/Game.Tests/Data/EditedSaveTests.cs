@@ -1,6 +1,7 @@
-using PetDash.Engine;
 
 namespace PetDash.Game.Tests.Data;
+
+using PetDash.Engine.Diagnostics;
 
 /// <summary>Hand-edited and damaged saves: what each loads as, and what the log and the kept copy say.</summary>
 public class EditedSaveTests

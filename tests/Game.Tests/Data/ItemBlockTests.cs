@@ -1,5 +1,7 @@
 namespace PetDash.Game.Tests.Data;
 
+using PetDash.Game.Data;
+
 public class ItemBlockTests
 {
     public static TheoryData<string, ItemBlock, Func<ItemBlock, object?>, object?, int[]> Cases => new()

@@ -1,7 +1,10 @@
 using System.Text.Json.Nodes;
-using PetDash.Engine;
 
 namespace PetDash.Game.Tests.Data;
+
+using PetDash.Engine.Diagnostics;
+using PetDash.Engine.Scene;
+using PetDash.Game.Data;
 
 public class ProfileTests
 {

@@ -1,5 +1,7 @@
 namespace PetDash.Game.Tests.Data;
 
+using PetDash.Game.Data;
+
 public class SaturatingTests
 {
     [Theory]

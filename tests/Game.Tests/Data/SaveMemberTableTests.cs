@@ -3,6 +3,8 @@ using System.Text.Json;
 
 namespace PetDash.Game.Tests.Data;
 
+using PetDash.Game.Data;
+
 /// <summary>The save's member table and the record it saves stay one list: a new field cannot drop out of the save.</summary>
 public class SaveMemberTableTests
 {

@@ -1,8 +1,10 @@
-using PetDash.Engine;
-using PetDash.Game;
-using PetDash.Game.Demo;
 
 namespace PetDash.Game.Tests.Demo;
+
+using PetDash.Engine.Cameras;
+using PetDash.Game;
+using PetDash.Game.Demo;
+using PetDash.Game.Tests;
 
 public class DemoSceneTests
 {

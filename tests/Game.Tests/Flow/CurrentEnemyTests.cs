@@ -1,5 +1,7 @@
 namespace PetDash.Game.Tests.Flow;
 
+using PetDash.Game.Data;
+
 public class CurrentEnemyTests
 {
     [Fact]

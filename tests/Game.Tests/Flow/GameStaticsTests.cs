@@ -1,9 +1,11 @@
 using System.Collections;
 using System.Reflection;
 using System.Runtime.CompilerServices;
-using PetDash.Game.Tests.Playthrough;
 
 namespace PetDash.Game.Tests.Flow;
+
+using PetDash.Game.Flow;
+using PetDash.Game.Tests.Playthrough;
 
 public class GameStaticsTests
 {

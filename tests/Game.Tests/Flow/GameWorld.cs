@@ -1,5 +1,10 @@
 namespace PetDash.Game.Tests.Flow;
 
+using PetDash.Game.Flow;
+using PetDash.Game.Pets;
+using PetDash.Game.Player;
+using PetDash.Game.Tests;
+
 /// <summary>The real game scene on a fresh data folder (deleted afterwards), started from a saved profile.</summary>
 internal sealed class GameWorld : TestWorld
 {

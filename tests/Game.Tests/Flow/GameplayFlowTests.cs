@@ -1,7 +1,14 @@
 using System.Numerics;
-using PetDash.Engine;
 
 namespace PetDash.Game.Tests.Flow;
+
+using PetDash.Engine.Input;
+using PetDash.Game.Camera;
+using PetDash.Game.Data;
+using PetDash.Game.Flow;
+using PetDash.Game.Player;
+using PetDash.Game.Track;
+using PetDash.Game.UI;
 
 public class GameplayFlowTests
 {

@@ -1,8 +1,10 @@
 using System.Numerics;
-using PetDash.Engine;
 using Zelk;
 
 namespace PetDash.Game.Tests.Kit;
+
+using PetDash.Engine.Animation;
+using PetDash.Engine.Scene;
 
 public class AnimationHelperTests
 {

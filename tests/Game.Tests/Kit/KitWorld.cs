@@ -1,6 +1,8 @@
-using PetDash.Engine;
 
 namespace PetDash.Game.Tests.Kit;
+
+using PetDash.Engine.Scene;
+using PetDash.Game.Tests;
 
 /// <summary>An empty world for one test.</summary>
 internal static class KitWorld

@@ -1,7 +1,9 @@
-using PetDash.Engine;
 using Zelk;
 
 namespace PetDash.Game.Tests.Kit;
+
+using PetDash.Engine.Scene;
+using PetDash.Game.Data;
 
 public class PoolTests
 {

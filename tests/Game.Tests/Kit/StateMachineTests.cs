@@ -1,7 +1,8 @@
-using PetDash.Engine;
 using Zelk;
 
 namespace PetDash.Game.Tests.Kit;
+
+using PetDash.Engine.Scene;
 
 public class StateMachineTests
 {

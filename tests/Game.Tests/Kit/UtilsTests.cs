@@ -1,8 +1,14 @@
 using System.Numerics;
-using PetDash.Engine;
 using Zelk;
 
 namespace PetDash.Game.Tests.Kit;
+
+using PetDash.Engine.Cameras;
+using PetDash.Engine.Input;
+using PetDash.Engine.Maths;
+using PetDash.Engine.Rendering;
+using PetDash.Engine.Scene;
+using PetDash.Engine.UI;
 
 public class UtilsTests
 {

@@ -1,7 +1,14 @@
 using System.Numerics;
-using PetDash.Engine;
 
 namespace PetDash.Game.Tests.Models;
+
+using PetDash.Engine.Animation;
+using PetDash.Engine.Rendering;
+using PetDash.Engine.Resources;
+using PetDash.Engine.Scene;
+using PetDash.Game.Data;
+using PetDash.Game.Models;
+using PetDash.Game.Tests;
 
 public sealed class ModelContentTests : IDisposable
 {

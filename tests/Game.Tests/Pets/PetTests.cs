@@ -1,9 +1,17 @@
 using System.Numerics;
-using PetDash.Engine;
-using PetDash.Game.Tests.Flow;
-using Zelk;
 
 namespace PetDash.Game.Tests.Pets;
+
+using PetDash.Engine.Animation;
+using PetDash.Engine.Maths;
+using PetDash.Game.Data;
+using PetDash.Game.Flow;
+using PetDash.Game.Models;
+using PetDash.Game.Pets;
+using PetDash.Game.Player;
+using PetDash.Game.Tests;
+using PetDash.Game.Tests.Flow;
+using PetDash.Game.UI;
 
 public class PetTests
 {

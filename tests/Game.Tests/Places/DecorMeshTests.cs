@@ -1,8 +1,11 @@
 using System.Numerics;
-using PetDash.Engine;
-using PetDash.Game;
 
 namespace PetDash.Game.Tests.Places;
+
+using PetDash.Engine.Maths;
+using PetDash.Engine.Rendering;
+using PetDash.Game.Places;
+using PetDash.Game.Tests;
 
 public class DecorMeshTests
 {

@@ -1,8 +1,12 @@
 using System.Numerics;
-using PetDash.Engine;
-using PetDash.Game;
 
 namespace PetDash.Game.Tests.Places;
+
+using PetDash.Engine.Navigation;
+using PetDash.Game.Buildings;
+using PetDash.Game.Camera;
+using PetDash.Game.Places;
+using PetDash.Game.Tests;
 
 public class GameSceneLayoutTests
 {

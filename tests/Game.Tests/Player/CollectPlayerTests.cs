@@ -1,9 +1,14 @@
 using System.Numerics;
-using PetDash.Engine;
-using PetDash.Game.Tests.Flow;
 using Zelk;
 
-namespace PetDash.Game.Tests.Players;
+namespace PetDash.Game.Tests.Player;
+
+using PetDash.Engine.Scene;
+using PetDash.Game.Data;
+using PetDash.Game.Flow;
+using PetDash.Game.Player;
+using PetDash.Game.Tests.Flow;
+using PetDash.Game.Track;
 
 public class CollectPlayerTests
 {

@@ -1,8 +1,13 @@
 using System.Numerics;
-using PetDash.Engine;
-using PetDash.Game.Tests.Flow;
 
-namespace PetDash.Game.Tests.Players;
+namespace PetDash.Game.Tests.Player;
+
+using PetDash.Engine.Tweens;
+using PetDash.Game.Data;
+using PetDash.Game.Flow;
+using PetDash.Game.Player;
+using PetDash.Game.Tests;
+using PetDash.Game.Tests.Flow;
 
 public class PlayerMovementTests
 {

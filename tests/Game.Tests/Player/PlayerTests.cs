@@ -1,8 +1,13 @@
-using System.Numerics;
-using PetDash.Engine;
-using PetDash.Game.Tests.Flow;
+namespace PetDash.Game.Tests.Player;
 
-namespace PetDash.Game.Tests.Players;
+using PetDash.Engine.Scene;
+using PetDash.Engine.UI;
+using PetDash.Game.Data;
+using PetDash.Game.Flow;
+using PetDash.Game.Pets;
+using PetDash.Game.Player;
+using PetDash.Game.Tests.Flow;
+using PetDash.Game.Track;
 
 public class PlayerTests
 {
@@ -130,7 +135,7 @@ public class PlayerTests
         Profile.Instance.CoinAmount = coins;
         var completes = 0;
         var landed = 0;
-        PetDash.Game.Player.OnCoinSpendComplete += () => landed++;
+        PetDash.Game.Player.Player.OnCoinSpendComplete += () => landed++;
         var site = game.Gameplay.PetupgradeHouse.Transform;
 
         Assert.Equal(paid, game.Player.TrySpentCoin(5, site, () => completes++));

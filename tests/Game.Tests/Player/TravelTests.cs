@@ -1,9 +1,15 @@
-using System.Numerics;
-using PetDash.Engine;
-using PetDash.Game.Tests.Flow;
 using Zelk;
 
-namespace PetDash.Game.Tests.Players;
+namespace PetDash.Game.Tests.Player;
+
+using PetDash.Engine.Cameras;
+using PetDash.Engine.Maths;
+using PetDash.Game.Data;
+using PetDash.Game.Flow;
+using PetDash.Game.Player;
+using PetDash.Game.Tests;
+using PetDash.Game.Tests.Flow;
+using PetDash.Game.UI;
 
 public class TravelTests
 {

@@ -1,6 +1,9 @@
-using PetDash.Engine;
 
 namespace PetDash.Game.Tests.Playthrough;
+
+using PetDash.Engine.Input;
+using PetDash.Game.Data;
+using PetDash.Game.Flow;
 
 public class DevKeyTests
 {

@@ -1,7 +1,15 @@
 using System.Numerics;
-using PetDash.Engine;
 
 namespace PetDash.Game.Tests.Playthrough;
+
+using PetDash.Engine.Scene;
+using PetDash.Game.Data;
+using PetDash.Game.Flow;
+using PetDash.Game.Pets;
+using PetDash.Game.Player;
+using PetDash.Game.Track;
+using PetDash.Game.Tutorial;
+using PetDash.Game.UI;
 
 public class PlaythroughTests
 {

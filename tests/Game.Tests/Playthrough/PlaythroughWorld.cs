@@ -1,8 +1,13 @@
 using System.Numerics;
 using System.Text.Json;
-using PetDash.Engine;
 
 namespace PetDash.Game.Tests.Playthrough;
+
+using PetDash.Engine.Scene;
+using PetDash.Game.Advertising;
+using PetDash.Game.Autoplay;
+using PetDash.Game.Flow;
+using PetDash.Game.Tests;
 
 /// <summary>
 /// The real game scene on a fresh data folder (deleted afterwards) with the desktop's own services, stepped on

@@ -1,9 +1,14 @@
 using System.Numerics;
-using PetDash.Engine;
-using PetDash.Game.Tests.Kit;
 using Zelk;
 
 namespace PetDash.Game.Tests.Springs;
+
+using PetDash.Engine.Diagnostics;
+using PetDash.Engine.Maths;
+using PetDash.Engine.Scene;
+using PetDash.Engine.UI;
+using PetDash.Game.Springs;
+using PetDash.Game.Tests.Kit;
 
 public class SpringComponentTests
 {
@@ -175,7 +180,7 @@ public class SpringComponentTests
     public void A_self_contained_scale_spring_grows_from_nothing_past_its_rest_size_and_settles()
     {
         using var world = KitWorld.Create();
-        var spring = world.CreateObject("house").AddComponent<PetDash.Game.SpringScale>();
+        var spring = world.CreateObject("house").AddComponent<PetDash.Game.Springs.SpringScale>();
         var highest = 0f;
 
         for (var i = 0; i < 240; i++)

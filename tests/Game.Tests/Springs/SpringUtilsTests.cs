@@ -1,6 +1,6 @@
-using Zelk;
-
 namespace PetDash.Game.Tests.Springs;
+
+using PetDash.Game.Springs;
 
 public class SpringUtilsTests
 {
@@ -82,14 +82,14 @@ public class SpringUtilsTests
     public void A_step_moves_relative_to_the_rest_point_and_both_families_agree()
     {
         var kit = Coefficients(0.05f, 7, 0.3f);
-        var game = new PetDash.Game.tDampedSpringMotionParams();
-        PetDash.Game.SpringUtils.CalcDampedSpringMotionParams(game, 0.05f, 7, 0.3f);
+        var game = new PetDash.Game.Springs.tDampedSpringMotionParams();
+        PetDash.Game.Springs.SpringUtils.CalcDampedSpringMotionParams(game, 0.05f, 7, 0.3f);
         Assert.Equal(Values(kit), Values(game));
 
         float pos = 12, vel = 1;
         SpringUtils.UpdateDampedSpringMotion(ref pos, ref vel, 10, kit);
         float gamePos = 12, gameVel = 1;
-        PetDash.Game.SpringUtils.UpdateDampedSpringMotion(ref gamePos, ref gameVel, 10, game);
+        PetDash.Game.Springs.SpringUtils.UpdateDampedSpringMotion(ref gamePos, ref gameVel, 10, game);
 
         Assert.Equal(2 * kit.m_posPosCoef + kit.m_posVelCoef + 10, pos, 5);
         Assert.Equal(2 * kit.m_velPosCoef + kit.m_velVelCoef, vel, 5);

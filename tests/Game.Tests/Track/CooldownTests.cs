@@ -1,6 +1,11 @@
-using PetDash.Engine;
 
 namespace PetDash.Game.Tests.Track;
+
+using PetDash.Engine.Scene;
+using PetDash.Game.Data;
+using PetDash.Game.Tests;
+using PetDash.Game.Track;
+using PetDash.Game.UI;
 
 public class CooldownTests
 {

@@ -1,5 +1,7 @@
 namespace PetDash.Game.Tests.Track;
 
+using PetDash.Game.Track;
+
 public class GateAllocationTests
 {
     // The first gate fills the pools and caches with a burst as big as any (nine items, or up to nine coins);

@@ -1,5 +1,8 @@
 namespace PetDash.Game.Tests.Track;
 
+using PetDash.Game.Track;
+using PetDash.Game.Track.Factories;
+
 public class GateRunTests
 {
     [Fact]

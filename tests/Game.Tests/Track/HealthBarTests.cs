@@ -1,5 +1,8 @@
 namespace PetDash.Game.Tests.Track;
 
+using PetDash.Game.Battle;
+using PetDash.Game.Tests;
+
 public class HealthBarTests
 {
     [Theory]

@@ -1,8 +1,11 @@
 using System.Numerics;
-using PetDash.Engine;
 using Zelk;
 
 namespace PetDash.Game.Tests.Track;
+
+using PetDash.Engine.Physics;
+using PetDash.Engine.Scene;
+using PetDash.Game.Track;
 
 public class InteractAreaTests
 {

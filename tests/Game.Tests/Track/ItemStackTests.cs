@@ -1,6 +1,9 @@
-using PetDash.Engine;
 
 namespace PetDash.Game.Tests.Track;
+
+using PetDash.Engine.Scene;
+using PetDash.Game.Data;
+using PetDash.Game.Track;
 
 public class ItemStackTests
 {

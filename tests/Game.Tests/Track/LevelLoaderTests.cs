@@ -1,8 +1,12 @@
 using System.Numerics;
-using PetDash.Engine;
-using PetDash.Game;
 
 namespace PetDash.Game.Tests.Track;
+
+using PetDash.Engine.Scene;
+using PetDash.Game.Flow;
+using PetDash.Game.Tests;
+using PetDash.Game.Track;
+using PetDash.Game.Track.Levels;
 
 public class LevelLoaderTests
 {

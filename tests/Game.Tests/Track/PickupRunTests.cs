@@ -1,7 +1,11 @@
 using System.Numerics;
-using PetDash.Engine;
 
 namespace PetDash.Game.Tests.Track;
+
+using PetDash.Game.Data;
+using PetDash.Game.Flow;
+using PetDash.Game.Player;
+using PetDash.Game.Track;
 
 public class PickupRunTests
 {

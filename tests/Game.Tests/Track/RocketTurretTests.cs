@@ -1,7 +1,8 @@
-using System.Numerics;
-using PetDash.Engine;
-
 namespace PetDash.Game.Tests.Track;
+
+using PetDash.Engine.Scene;
+using PetDash.Game.Track;
+using PetDash.Game.Track.Levels;
 
 public class RocketTurretTests
 {

@@ -1,5 +1,10 @@
 namespace PetDash.Game.Tests.Track;
 
+using PetDash.Game.Data;
+using PetDash.Game.Flow;
+using PetDash.Game.Player;
+using PetDash.Game.Tests;
+
 /// <summary>
 /// The real game scene on a fresh data folder (deleted afterwards), whose first level is a straight 200 m road
 /// (or the given path) holding only the given elements, started into the run.

@@ -1,6 +1,11 @@
-using PetDash.Game.Tests.Flow;
 
 namespace PetDash.Game.Tests.Track;
+
+using PetDash.Game.Data;
+using PetDash.Game.Flow;
+using PetDash.Game.Tests.Flow;
+using PetDash.Game.Track;
+using PetDash.Game.UI;
 
 public class SkinGateTests
 {

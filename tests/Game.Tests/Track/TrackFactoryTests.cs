@@ -1,7 +1,14 @@
 using System.Numerics;
-using PetDash.Engine;
 
 namespace PetDash.Game.Tests.Track;
+
+using PetDash.Engine.Physics;
+using PetDash.Engine.Scene;
+using PetDash.Game.Data;
+using PetDash.Game.Tests;
+using PetDash.Game.Track;
+using PetDash.Game.Track.Factories;
+using PetDash.Game.Track.Levels;
 
 public class TrackFactoryTests
 {

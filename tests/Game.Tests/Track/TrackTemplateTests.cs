@@ -1,7 +1,13 @@
-using PetDash.Engine;
 using Zelk;
 
 namespace PetDash.Game.Tests.Track;
+
+using PetDash.Engine.Physics;
+using PetDash.Engine.Rendering;
+using PetDash.Engine.Scene;
+using PetDash.Game.Data;
+using PetDash.Game.Tests;
+using PetDash.Game.Track;
 
 public class TrackTemplateTests
 {

@@ -1,6 +1,10 @@
-using PetDash.Engine;
 
 namespace PetDash.Game.Tests.UI;
+
+using PetDash.Engine.Scene;
+using PetDash.Engine.UI;
+using PetDash.Game.Flow;
+using PetDash.Game.Tests;
 
 public class BettwenLoadingTests
 {

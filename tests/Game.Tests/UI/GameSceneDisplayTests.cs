@@ -1,5 +1,11 @@
 namespace PetDash.Game.Tests.UI;
 
+using PetDash.Game.Data;
+using PetDash.Game.Flow;
+using PetDash.Game.Pets;
+using PetDash.Game.Track;
+using PetDash.Game.UI;
+
 public class GameSceneDisplayTests
 {
     [Fact]

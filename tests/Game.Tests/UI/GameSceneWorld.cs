@@ -1,5 +1,8 @@
 namespace PetDash.Game.Tests.UI;
 
+using PetDash.Game.Tests;
+using PetDash.Game.UI;
+
 /// <summary>The whole game scene on an in-memory save of a player who owns one pet, at a given level.</summary>
 internal sealed class GameSceneWorld : TestWorld
 {

@@ -1,7 +1,12 @@
 using System.Reflection;
-using PetDash.Engine;
 
 namespace PetDash.Game.Tests.UI;
+
+using PetDash.Engine.Scene;
+using PetDash.Engine.UI;
+using PetDash.Game.Battle;
+using PetDash.Game.Data;
+using PetDash.Game.UI;
 
 public class GameplayUITests
 {

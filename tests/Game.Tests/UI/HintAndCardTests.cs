@@ -2,6 +2,10 @@ using System.Globalization;
 
 namespace PetDash.Game.Tests.UI;
 
+using PetDash.Game.Data;
+using PetDash.Game.Pets;
+using PetDash.Game.UI;
+
 public class HintAndCardTests
 {
     [Fact]

@@ -1,5 +1,10 @@
 namespace PetDash.Game.Tests.UI;
 
+using PetDash.Game.Data;
+using PetDash.Game.Models;
+using PetDash.Game.Tests;
+using PetDash.Game.UI;
+
 /// <summary>A world with the shipped assets, an in-memory profile and the display built over it.</summary>
 internal sealed class HudWorld : TestWorld
 {

@@ -1,6 +1,9 @@
-using PetDash.Engine;
 
 namespace PetDash.Game.Tests.UI;
+
+using PetDash.Engine.Scene;
+using PetDash.Game.Flow;
+using PetDash.Game.Tests;
 
 public class LoadingTests
 {

@@ -1,7 +1,9 @@
-using PetDash.Engine;
 using Zelk;
 
 namespace PetDash.Game.Tests.UI;
+
+using PetDash.Engine.Rendering;
+using PetDash.Game.Pets;
 
 public class PetRenderTextureManagerTests
 {

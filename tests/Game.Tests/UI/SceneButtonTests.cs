@@ -1,6 +1,12 @@
-using PetDash.Engine;
 
 namespace PetDash.Game.Tests.UI;
+
+using PetDash.Engine.Scene;
+using PetDash.Engine.Tweens;
+using PetDash.Engine.UI;
+using PetDash.Game.Flow;
+using PetDash.Game.Tests;
+using PetDash.Game.UI;
 
 public class SceneButtonTests
 {

@@ -1,6 +1,10 @@
-using PetDash.Engine;
 
 namespace PetDash.Game.Tests.UI;
+
+using PetDash.Engine.UI;
+using PetDash.Game.Data;
+using PetDash.Game.Tests;
+using PetDash.Game.UI;
 
 public class UIBlockDisplayTests
 {

@@ -1,5 +1,7 @@
 namespace PetDash.Game.Tests.UI;
 
+using PetDash.Game.UI;
+
 public class UILevelProgressTests
 {
     [Theory]

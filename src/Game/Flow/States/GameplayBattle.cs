@@ -1,6 +1,12 @@
 using Zelk;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Flow.States;
+
+using PetDash.Game.Camera;
+using PetDash.Game.Data;
+using PetDash.Game.Flow;
+using PetDash.Game.Player;
+using PetDash.Game.UI;
 
 /// <summary>A battle in the arena, against a trainer or a wild pet.</summary>
 public sealed class GameplayBattle : ZelkStateBehaviour<GameplayState, Gameplay>

@@ -1,6 +1,12 @@
 using Zelk;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Flow.States;
+
+using PetDash.Game.Camera;
+using PetDash.Game.Flow;
+using PetDash.Game.Player;
+using PetDash.Game.Tutorial;
+using PetDash.Game.UI;
 
 /// <summary>The pet island: the player walks as in the home area.</summary>
 public sealed class GameplayCatchPet : ZelkStateBehaviour<GameplayState, Gameplay>

@@ -1,7 +1,14 @@
-using PetDash.Engine;
 using Zelk;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Flow.States;
+
+using PetDash.Engine.Input;
+using PetDash.Game.Camera;
+using PetDash.Game.Data;
+using PetDash.Game.Flow;
+using PetDash.Game.Track;
+using PetDash.Game.Tutorial;
+using PetDash.Game.UI;
 
 /// <summary>The start screen: the first touch off the interface, after the camera settles, starts the run.</summary>
 public sealed class GameplayMenu : ZelkStateBehaviour<GameplayState, Gameplay>

@@ -1,6 +1,14 @@
 using Zelk;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Flow.States;
+
+using PetDash.Game.Advertising;
+using PetDash.Game.Camera;
+using PetDash.Game.Data;
+using PetDash.Game.Flow;
+using PetDash.Game.Player;
+using PetDash.Game.Track;
+using PetDash.Game.UI;
 
 /// <summary>The run: the player follows the track; the run time shows in whole seconds.</summary>
 public sealed class GameplayRuning : ZelkStateBehaviour<GameplayState, Gameplay>

@@ -1,7 +1,12 @@
-using PetDash.Engine;
 using Zelk;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Flow.States;
+
+using PetDash.Engine.Sequences;
+using PetDash.Engine.Tweens;
+using PetDash.Game.Flow;
+using PetDash.Game.Track;
+using PetDash.Game.UI;
 
 /// <summary>A new player's first pet: the egg row is shown; once a pet hatches it walks to the player.</summary>
 public sealed class GameplayUnlockDefaultPet : ZelkStateBehaviour<GameplayState, Gameplay>

@@ -1,7 +1,14 @@
 using System.Numerics;
 using Zelk;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Flow.States;
+
+using PetDash.Game.Camera;
+using PetDash.Game.Data;
+using PetDash.Game.Flow;
+using PetDash.Game.Player;
+using PetDash.Game.Tutorial;
+using PetDash.Game.UI;
 
 /// <summary>The home area: the player walks freely; the next-level button waits.</summary>
 public sealed class GameplayUpgrade : ZelkStateBehaviour<GameplayState, Gameplay>

@@ -1,6 +1,7 @@
-using PetDash.Engine;
 
 namespace Zelk;
+
+using PetDash.Engine.Scene;
 
 /// <summary>Destroys its object once <see cref="m_DestroytTime"/> seconds of game time have passed since its first frame.</summary>
 public sealed class DestroyObject : Component

@@ -1,6 +1,8 @@
-using PetDash.Engine;
 
 namespace Zelk;
+
+using PetDash.Engine.Animation;
+using PetDash.Engine.Scene;
 
 /// <summary>Holds a model in the pose of <see cref="clip"/> at fraction <see cref="t"/> of its length.</summary>
 public sealed class FramAnimations : Component

@@ -1,6 +1,8 @@
-using PetDash.Engine;
 
 namespace Zelk;
+
+using PetDash.Engine.Animation;
+using PetDash.Engine.Scene;
 
 /// <summary>Plays one clip on its object's animation player before the first frame.</summary>
 public sealed class PlaySingleAnimation : Component

@@ -1,7 +1,8 @@
 using System.Numerics;
-using PetDash.Engine;
 
 namespace Zelk;
+
+using PetDash.Engine.Scene;
 
 /// <summary>A layout tool: lays its children out on a grid of <see cref="col"/> × <see cref="row"/> cells, layer over layer.</summary>
 public sealed class ZelkGridEdit : Component

@@ -1,8 +1,11 @@
 using System.Numerics;
-using PetDash.Engine;
-using PetDash.Game;
 
 namespace Zelk;
+
+using PetDash.Engine.Maths;
+using PetDash.Engine.Rendering;
+using PetDash.Engine.Scene;
+using PetDash.Game.Camera;
 
 /// <summary>The kit's front to the engine log and to short-lived 3D labels.</summary>
 public static class ZelkDebug

@@ -1,5 +1,4 @@
 namespace Zelk;
-
 /// <summary>An event identity: firing it reaches every listener registered for this object.</summary>
 public class EventBase
 {

@@ -1,5 +1,4 @@
 namespace Zelk;
-
 /// <summary>The event bus's registration as calls on the event itself.</summary>
 public static class EventExtendsion
 {

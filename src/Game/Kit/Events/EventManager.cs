@@ -1,5 +1,4 @@
 namespace Zelk;
-
 /// <summary>Listeners by event, called in registration order. Listeners must not change an event's list while it fires.</summary>
 public static class EventManager
 {

@@ -1,6 +1,7 @@
-using PetDash.Engine;
 
 namespace Zelk;
+
+using PetDash.Engine.Scene;
 
 /// <summary>Raises <see cref="OnEventFire"/> whenever <see cref="sourceEvent"/> fires while this component is enabled.</summary>
 public sealed class EventReiceiver : Component

@@ -1,7 +1,6 @@
 using System.Numerics;
 
 namespace Zelk;
-
 /// <summary>An event that carries a 3D vector; fired with no payload it carries the zero vector.</summary>
 public class Vector3dEvent : EventBase
 {

@@ -1,8 +1,12 @@
 using System.Runtime.CompilerServices;
-using PetDash.Engine;
-using PetDash.Game;
 
 namespace Zelk;
+
+using PetDash.Engine.Pools;
+using PetDash.Engine.Scene;
+using PetDash.Engine.Sequences;
+using PetDash.Game.Data;
+using PetDash.Game.Track.Templates;
 
 /// <summary>The game's two pools: "Fx" for effects that return by themselves, "Objects" for run-track objects.</summary>
 public static class ZelkPoolManager

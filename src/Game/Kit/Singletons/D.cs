@@ -1,5 +1,4 @@
 namespace Zelk;
-
 /// <summary>A data asset that can serve as a singleton instance.</summary>
 public abstract class D
 {

@@ -1,7 +1,8 @@
-using PetDash.Engine;
-using PetDash.Game;
 
 namespace Zelk;
+
+using PetDash.Engine.Scene;
+using PetDash.Game.Flow;
 
 /// <summary>One component of type T, found or made (on an object named after T's full name) on first use; it survives scene loads.</summary>
 public abstract class LazySingleton<T> : Component where T : LazySingleton<T>, new()

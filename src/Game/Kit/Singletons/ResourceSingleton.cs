@@ -1,7 +1,8 @@
-using PetDash.Engine;
-using PetDash.Game;
 
 namespace Zelk;
+
+using PetDash.Engine.Scene;
+using PetDash.Game.Flow;
 
 /// <summary>A data asset loaded once from the resources under the full name of T.</summary>
 public abstract class ResourceSingleton<T> : D where T : ResourceSingleton<T>

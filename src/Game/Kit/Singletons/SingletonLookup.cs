@@ -1,6 +1,7 @@
-using PetDash.Engine;
 
 namespace Zelk;
+
+using PetDash.Engine.Scene;
 
 /// <summary>The find-or-make and claim steps both component singletons share.</summary>
 internal static class SingletonLookup

@@ -1,5 +1,4 @@
 namespace Zelk;
-
 /// <summary>What a <see cref="KeyedStateMachine{TKey, TState}"/> asks of the states it switches between.</summary>
 public interface IKeyedState
 {

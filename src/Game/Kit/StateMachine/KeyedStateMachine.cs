@@ -1,6 +1,7 @@
-using PetDash.Engine;
 
 namespace Zelk;
+
+using PetDash.Engine.Scene;
 
 /// <summary>
 /// States registered under enumeration keys, one of them current. A change sets the new key, exits the old

@@ -1,5 +1,4 @@
 namespace Zelk;
-
 /// <summary>
 /// The changes in progress for one key enumeration, innermost last. Shared by every machine over that
 /// enumeration, so a change started from inside another change's exit or enter step nests inside it.

@@ -1,5 +1,4 @@
 namespace Zelk;
-
 /// <summary>
 /// One state of a <see cref="ZelkStateMachine{KEY, Owner}"/>, registered under <see cref="KEY"/>. States keep no
 /// per-actor data: everything lives on <see cref="Owner"/>.

@@ -1,6 +1,7 @@
-using PetDash.Engine;
 
 namespace Zelk;
+
+using PetDash.Engine.Scene;
 
 /// <summary>
 /// A component driven by keyed states. The owner fills <see cref="_states"/>, calls <see cref="InitStates"/>

@@ -1,6 +1,8 @@
-using PetDash.Engine;
 
 namespace Zelk;
+
+using PetDash.Engine.Scene;
+using PetDash.Engine.Sequences;
 
 /// <summary>
 /// A repeatable delayed callback in game time: wait <see cref="delayDuration"/> once, then <see cref="loop"/>

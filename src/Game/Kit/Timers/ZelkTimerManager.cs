@@ -1,5 +1,4 @@
 namespace Zelk;
-
 /// <summary>The registry of timers and the default runner of their sequences.</summary>
 public sealed class ZelkTimerManager : ZelkSingleton<ZelkTimerManager>
 {

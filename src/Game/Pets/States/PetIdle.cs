@@ -1,6 +1,8 @@
 using Zelk;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Pets.States;
+
+using PetDash.Game.Pets;
 
 public sealed class PetIdle : ZelkStateBehaviour<PetState, Pet>
 {

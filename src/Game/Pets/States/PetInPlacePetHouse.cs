@@ -1,6 +1,9 @@
 using Zelk;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Pets.States;
+
+using PetDash.Game.Flow;
+using PetDash.Game.Pets;
 
 public sealed class PetInPlacePetHouse : ZelkStateBehaviour<PetState, Pet>
 {

@@ -1,7 +1,10 @@
 using System.Numerics;
 using Zelk;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Pets.States;
+
+using PetDash.Game.Flow;
+using PetDash.Game.Pets;
 
 /// <summary>Walking to a house that has just been built.</summary>
 public sealed class PetMovingToPetHouse : ZelkStateBehaviour<PetState, Pet>

@@ -1,8 +1,14 @@
 using System.Numerics;
-using PetDash.Engine;
 using Zelk;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Pets.States;
+
+using PetDash.Engine.Maths;
+using PetDash.Game.Data;
+using PetDash.Game.Flow;
+using PetDash.Game.Pets;
+using PetDash.Game.Player;
+using PetDash.Game.UI;
 
 /// <summary>Following the player: chases a point beside it, turns to its facing; walks with it in the home area.</summary>
 public sealed class PetRuning : ZelkStateBehaviour<PetState, Pet>

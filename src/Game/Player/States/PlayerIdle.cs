@@ -1,6 +1,8 @@
 using Zelk;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Player.States;
+
+using PetDash.Game.Player;
 
 public sealed class PlayerIdle : ZelkStateBehaviour<PlayerState, Player>
 {

@@ -1,6 +1,8 @@
 using Zelk;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Player.States;
+
+using PetDash.Game.Player;
 
 /// <summary>Registered with the others; the island uses the home-area walk instead.</summary>
 public sealed class PlayerInPetIsLand : ZelkStateBehaviour<PlayerState, Player>

@@ -1,7 +1,11 @@
 using System.Numerics;
 using Zelk;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Player.States;
+
+using PetDash.Game.Pets;
+using PetDash.Game.Player;
+using PetDash.Game.UI;
 
 /// <summary>Walking the home area (and the island) with the joystick; standing still in a full area faces it.</summary>
 public sealed class PlayerInUpgradeMode : ZelkStateBehaviour<PlayerState, Player>

@@ -1,7 +1,10 @@
-using System.Numerics;
 using Zelk;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Player.States;
+
+using PetDash.Game.Camera;
+using PetDash.Game.Data;
+using PetDash.Game.Player;
 
 /// <summary>In the air after a jump pad: the arc sets the height, steering still works, the agent is off.</summary>
 public sealed class PlayerJump : ZelkStateBehaviour<PlayerState, Player>

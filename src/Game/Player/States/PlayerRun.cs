@@ -1,6 +1,9 @@
 using Zelk;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Player.States;
+
+using PetDash.Game.Pets;
+using PetDash.Game.Player;
 
 public sealed class PlayerRun : ZelkStateBehaviour<PlayerState, Player>
 {

@@ -1,7 +1,12 @@
-using PetDash.Engine;
 using Zelk;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Player.States;
+
+using PetDash.Engine.Sequences;
+using PetDash.Game.Camera;
+using PetDash.Game.Data;
+using PetDash.Game.Flow;
+using PetDash.Game.Player;
 
 /// <summary>The walk from the track's entry gate into the home area, until the end gate closes behind.</summary>
 public sealed class PlayerStartEnterUpgradeLand : ZelkStateBehaviour<PlayerState, Player>

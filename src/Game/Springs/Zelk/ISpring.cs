@@ -1,6 +1,7 @@
-using PetDash.Engine;
 
 namespace Zelk;
+
+using PetDash.Engine.Scene;
 
 /// <summary>A target a <see cref="SpringComposite"/> drives.</summary>
 public abstract class ISpring : Component

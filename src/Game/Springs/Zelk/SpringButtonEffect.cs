@@ -1,6 +1,8 @@
-using PetDash.Engine;
 
 namespace Zelk;
+
+using PetDash.Engine.Scene;
+using PetDash.Engine.UI;
 
 /// <summary>Squashes a button while it is held and lets it spring back when released, through the <see cref="SpringComposite"/> on its object.</summary>
 public sealed class SpringButtonEffect : Component, IUiPointerHandler

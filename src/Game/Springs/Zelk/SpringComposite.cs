@@ -1,6 +1,8 @@
-using PetDash.Engine;
 
 namespace Zelk;
+
+using PetDash.Engine.Maths;
+using PetDash.Engine.Scene;
 
 /// <summary>
 /// One spring whose value chases <see cref="targetPos"/>; each frame its normalised value drives every entry of

@@ -1,7 +1,9 @@
 using System.Numerics;
-using PetDash.Engine;
 
 namespace Zelk;
+
+using PetDash.Engine.Scene;
+using PetDash.Engine.UI;
 
 /// <summary>
 /// Drives a position between <see cref="GenericSpring{T}.minPos"/> and <see cref="GenericSpring{T}.maxPos"/>, unclamped:

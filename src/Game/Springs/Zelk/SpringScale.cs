@@ -1,5 +1,4 @@
 namespace Zelk;
-
 /// <summary>Drives the object's local scale between <see cref="GenericSpring{T}.minPos"/> and <see cref="GenericSpring{T}.maxPos"/>, unclamped.</summary>
 public sealed class SpringScale : GenericSpring<System.Numerics.Vector3>
 {

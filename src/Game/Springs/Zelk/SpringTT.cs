@@ -1,7 +1,9 @@
 using System.Numerics;
-using PetDash.Engine;
 
 namespace Zelk;
+
+using PetDash.Engine.Maths;
+using PetDash.Engine.Scene;
 
 /// <summary>
 /// Swings the object about <see cref="normal"/>: it looks along <see cref="hiDirection"/> turned by the angle

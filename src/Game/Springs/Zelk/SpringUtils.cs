@@ -1,5 +1,4 @@
 namespace Zelk;
-
 /// <summary>
 /// The exact step of a damped harmonic oscillator over one frame, so a spring stays stable for any frame time.
 /// All arithmetic is in 32-bit floats.

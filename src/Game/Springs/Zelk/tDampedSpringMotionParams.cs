@@ -1,6 +1,7 @@
-using PetDash.Engine;
 
 namespace Zelk;
+
+using PetDash.Engine.Scene;
 
 #pragma warning disable IDE1006 // the kit's established type name
 /// <summary>The four coefficients of one damped-spring step; refilled each frame.</summary>

@@ -1,7 +1,15 @@
 using System.Numerics;
-using PetDash.Engine;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Track.Factories;
+
+using PetDash.Engine.Maths;
+using PetDash.Engine.Physics;
+using PetDash.Engine.Rendering;
+using PetDash.Engine.Scene;
+using PetDash.Game.Data;
+using PetDash.Game.Track;
+using PetDash.Game.Track.Levels;
+using PetDash.Game.Track.Templates;
 
 /// <summary>
 /// The arches a runner passes through: the pet gate it shoots open, and the skin gate that dresses it.

@@ -1,7 +1,13 @@
 using System.Numerics;
-using PetDash.Engine;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Track.Factories;
+
+using PetDash.Engine.Physics;
+using PetDash.Engine.Rendering;
+using PetDash.Engine.Scene;
+using PetDash.Game.Track;
+using PetDash.Game.Track.Levels;
+using PetDash.Game.Track.Templates;
 
 /// <summary>What the runner meets besides gates and pick-ups: spiked barriers, jump pads and rocket turrets.</summary>
 public static class HazardFactory

@@ -1,8 +1,11 @@
 using System.Numerics;
-using PetDash.Engine;
 using Zelk;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Track.Factories;
+
+using PetDash.Engine.Physics;
+using PetDash.Game.Track;
+using PetDash.Game.Track.Levels;
 
 /// <summary>The two invisible lines at the end of a run: into the entry walk, then into the home area.</summary>
 public static class HomeGateFactory

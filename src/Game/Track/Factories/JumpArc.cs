@@ -1,7 +1,10 @@
 using System.Runtime.CompilerServices;
-using PetDash.Engine;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Track.Factories;
+
+using PetDash.Engine.Tweens;
+using PetDash.Game.Data;
+using PetDash.Game.Track.Levels;
 
 /// <summary>
 /// The runner's flight off a jump pad as the level is laid out: where the pads of a level stand and how high

@@ -1,6 +1,10 @@
-using PetDash.Engine;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Track.Factories;
+
+using PetDash.Game.Data;
+using PetDash.Game.Track;
+using PetDash.Game.Track.Levels;
+using PetDash.Game.Track.Templates;
 
 /// <summary>
 /// Rows and arcs of coins and items lying on the track. They belong to the level (not to a pool) and know

@@ -1,4 +1,6 @@
-namespace PetDash.Game;
+namespace PetDash.Game.Track.Factories;
+
+using PetDash.Game.Track.Levels;
 
 /// <summary>Every kind of level element, each listed once with the fields it needs and its builder.</summary>
 public static class TrackFactories

@@ -1,7 +1,9 @@
 using System.Numerics;
-using PetDash.Engine;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Track.Levels;
+
+using PetDash.Engine.Scene;
+using PetDash.Engine.Splines;
 
 /// <summary>What an element factory gets: the level's root and path, and placement along the path.</summary>
 public sealed class LevelBuildContext

@@ -1,5 +1,4 @@
-namespace PetDash.Game;
-
+namespace PetDash.Game.Track.Levels;
 /// <summary>
 /// One thing placed along a level's path. Distances are metres along the path (negative ones count back
 /// from its end); <see cref="X"/> is metres across it, positive to the runner's right.

@@ -1,4 +1,6 @@
-namespace PetDash.Game;
+namespace PetDash.Game.Track.Levels;
+
+using PetDash.Game.Track.Factories;
 
 /// <summary>Finds an element's kind by the name a level file gives (any letter case) and builds it.</summary>
 public static class LevelElementFactory

@@ -1,5 +1,4 @@
-namespace PetDash.Game;
-
+namespace PetDash.Game.Track.Levels;
 /// <summary>One kind of level element: its name in level files, the fields it must give and how it is built.</summary>
 public sealed class LevelElementKind
 {

@@ -1,5 +1,4 @@
-namespace PetDash.Game;
-
+namespace PetDash.Game.Track.Levels;
 /// <summary>A field an element kind must give, by its name in level files.</summary>
 public sealed class LevelField
 {

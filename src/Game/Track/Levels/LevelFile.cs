@@ -1,5 +1,4 @@
-namespace PetDash.Game;
-
+namespace PetDash.Game.Track.Levels;
 /// <summary>
 /// A running level as written in assets/levels: the path's control points, the road's stretches and what
 /// stands along it. The loader turns the path so that its end meets the home area's entrance.

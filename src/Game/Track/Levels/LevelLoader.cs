@@ -1,8 +1,15 @@
 using System.Numerics;
 using System.Text.Json;
-using PetDash.Engine;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Track.Levels;
+
+using PetDash.Engine.Maths;
+using PetDash.Engine.Resources;
+using PetDash.Engine.Scene;
+using PetDash.Engine.Splines;
+using PetDash.Game.Data;
+using PetDash.Game.Flow;
+using PetDash.Game.Track.Factories;
 
 /// <summary>
 /// Builds level templates from assets/levels. Every path is turned and moved so that it ends at the home

@@ -1,7 +1,12 @@
 using System.Numerics;
-using PetDash.Engine;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Track.Levels;
+
+using PetDash.Engine.Maths;
+using PetDash.Engine.Navigation;
+using PetDash.Engine.Rendering;
+using PetDash.Engine.Splines;
+using PetDash.Game.Places;
 
 /// <summary>
 /// The level's look and ground: road stretches, the walkable band, bridges over water, pillars, the start plaza,

@@ -1,5 +1,4 @@
-namespace PetDash.Game;
-
+namespace PetDash.Game.Track.Levels;
 /// <summary>A stretch of road with its own width; a bridge gets railings and water under it.</summary>
 public sealed class LevelSegment
 {

@@ -1,7 +1,6 @@
 using System.Numerics;
 
-namespace PetDash.Game;
-
+namespace PetDash.Game.Track.Levels;
 /// <summary>Answers whether a spot on the ground keeps clear of every stretch of the road, curves and all.</summary>
 internal sealed class RoadClearance
 {

@@ -1,6 +1,8 @@
-using PetDash.Engine;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Track.Templates;
+
+using PetDash.Engine.Animation;
+using PetDash.Engine.Scene;
 
 /// <summary>
 /// Builds a model file's figure under its object when created, so templates made in code (pooled pick-ups,

@@ -1,6 +1,9 @@
-using PetDash.Engine;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Track.Templates;
+
+using PetDash.Engine.Pools;
+using PetDash.Engine.Rendering;
+using PetDash.Engine.Scene;
 
 /// <summary>
 /// Plays a pooled effect each time it is handed out, once the spawner has placed it: spawners set the position

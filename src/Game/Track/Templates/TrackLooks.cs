@@ -1,7 +1,11 @@
 using System.Numerics;
-using PetDash.Engine;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Track.Templates;
+
+using PetDash.Engine.Maths;
+using PetDash.Engine.Rendering;
+using PetDash.Engine.Scene;
+using PetDash.Game.Places;
 
 /// <summary>The run track's palette and the primitive pieces its objects are built from.</summary>
 public static class TrackLooks

@@ -1,8 +1,12 @@
 using System.Numerics;
-using PetDash.Engine;
 using Zelk;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Track.Templates;
+
+using PetDash.Engine.Physics;
+using PetDash.Engine.Scene;
+using PetDash.Game.Data;
+using PetDash.Game.Track;
 
 /// <summary>
 /// Puts together the pick-ups of the run: an item or a coin is a trigger volume with a kinematic body and its

@@ -1,8 +1,15 @@
 using System.Numerics;
-using PetDash.Engine;
 using Zelk;
 
-namespace PetDash.Game;
+namespace PetDash.Game.Track.Templates;
+
+using PetDash.Engine.Maths;
+using PetDash.Engine.Physics;
+using PetDash.Engine.Pools;
+using PetDash.Engine.Rendering;
+using PetDash.Engine.Scene;
+using PetDash.Game.Data;
+using PetDash.Game.Track;
 
 /// <summary>
 /// The pooled objects of the run: bullets, pick-ups and the coin shown while paying, in "Objects"; the

@@ -1,0 +1,123 @@
+using Raylib_cs;
+
+namespace PetDash.Desktop.Drawing.Interface;
+/// <summary>
+/// The interface's pictures and glyphs in as few textures as possible: on a software renderer every texture
+/// switch in raylib's batch is a separate draw. Everything is packed row by row into a page; a full page is
+/// followed by another. Pages are filtered bilinearly without mipmaps: art brings its own smaller copies
+/// (<see cref="UiArt"/>) and text is drawn at about its face's size.
+/// </summary>
+public sealed class UiAtlas : IDisposable
+{
+    private const int Gap = 1;
+    private const int SmallestArt = 6;
+
+    private readonly List<Texture2D> pages = new();
+    private readonly int pageSize;
+    private ShelfPacker? packer;
+
+    public UiAtlas(int pageSize = 2048) => this.pageSize = pageSize;
+
+    /// <summary>
+    /// Adds a painted RGBA picture (<paramref name="size"/> square, straight alpha) and its half-size copies.
+    /// Each copy is framed by a texel of the picture's <paramref name="bleed"/> colour, fully transparent, so
+    /// filtering at its edge finds nothing of a neighbour.
+    /// </summary>
+    public UiArt AddArt(byte[] rgba, int size, Color bleed)
+    {
+        var levels = new List<UiSprite>();
+        while (true)
+        {
+            var framed = Framed(rgba, size, bleed);
+            var sprite = Add(framed, size + 2, size + 2);
+            levels.Add(sprite with { Source = new Rectangle(sprite.Source.X + 1, sprite.Source.Y + 1, size, size) });
+            if (size % 2 != 0 || size / 2 < SmallestArt) break;
+            rgba = Half(rgba, size, bleed);
+            size /= 2;
+        }
+        return new UiArt(levels.ToArray());
+    }
+
+    /// <summary>Packs an RGBA block (straight alpha) into a page and uploads it; pages are added as they fill.</summary>
+    public unsafe UiSprite Add(ReadOnlySpan<byte> rgba, int width, int height)
+    {
+        if (width + Gap > pageSize || height + Gap > pageSize) throw new ArgumentOutOfRangeException(nameof(width));
+        if (packer == null || !packer.TryPlace(width + Gap, height + Gap, out var x, out var y))
+        {
+            // Draw what is queued first: a new page must not land in the middle of a batch.
+            Rlgl.DrawRenderBatchActive();
+            pages.Add(NewPage());
+            packer = new ShelfPacker(pageSize, pageSize);
+            packer.TryPlace(width + Gap, height + Gap, out x, out y);
+        }
+        var page = pages[^1];
+        var at = new Rectangle(x, y, width, height);
+        fixed (byte* p = rgba) Raylib.UpdateTextureRec(page, at, p);
+        return new UiSprite(page, at);
+    }
+
+    private Texture2D NewPage()
+    {
+        var image = Raylib.GenImageColor(pageSize, pageSize, new Color(255, 255, 255, 0));
+        var texture = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        return texture;
+    }
+
+    private static byte[] Framed(byte[] rgba, int size, Color bleed)
+    {
+        var w = size + 2;
+        var framed = new byte[w * w * 4];
+        for (var i = 0; i < framed.Length; i += 4)
+        {
+            framed[i] = bleed.R;
+            framed[i + 1] = bleed.G;
+            framed[i + 2] = bleed.B;
+        }
+        for (var y = 0; y < size; y++) Array.Copy(rgba, y * size * 4, framed, ((y + 1) * w + 1) * 4, size * 4);
+        return framed;
+    }
+
+    /// <summary>A picture at half size, each texel the average of four weighted by their opacity.</summary>
+    private static byte[] Half(byte[] rgba, int size, Color bleed)
+    {
+        var h = size / 2;
+        var half = new byte[h * h * 4];
+        for (var y = 0; y < h; y++)
+            for (var x = 0; x < h; x++)
+            {
+                float r = 0, g = 0, b = 0, a = 0;
+                for (var dy = 0; dy < 2; dy++)
+                    for (var dx = 0; dx < 2; dx++)
+                    {
+                        var o = ((2 * y + dy) * size + 2 * x + dx) * 4;
+                        var w = rgba[o + 3];
+                        r += rgba[o] * w;
+                        g += rgba[o + 1] * w;
+                        b += rgba[o + 2] * w;
+                        a += w;
+                    }
+                var t = (y * h + x) * 4;
+                if (a <= 0f)
+                {
+                    half[t] = bleed.R;
+                    half[t + 1] = bleed.G;
+                    half[t + 2] = bleed.B;
+                    continue;
+                }
+                half[t] = (byte)MathF.Round(r / a);
+                half[t + 1] = (byte)MathF.Round(g / a);
+                half[t + 2] = (byte)MathF.Round(b / a);
+                half[t + 3] = (byte)MathF.Round(a / 4f);
+            }
+        return half;
+    }
+
+    public void Dispose()
+    {
+        foreach (var t in pages) Raylib.UnloadTexture(t);
+        pages.Clear();
+    }
+}

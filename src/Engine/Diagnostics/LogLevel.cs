@@ -1,0 +1,8 @@
+namespace PetDash.Engine.Diagnostics;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}

@@ -1,3 +1,0 @@
-namespace PetDash.Engine;
-
-public readonly record struct LogEntry(LogLevel Level, string Text);

@@ -1,8 +1,0 @@
-namespace PetDash.Engine;
-
-public enum LogLevel
-{
-    Info,
-    Warning,
-    Error,
-}
