@@ -134,10 +134,10 @@ internal sealed class ModelBuilder
         var renderer = holder.AddComponent<MeshRenderer>();
         renderer.Shape = shape;
         var m = renderer.Material;
-        if (part["color"] is JsonNode c) m.Color = ctx.At("color").Colour(c, doc.Palette);
-        if (part["emit"] is JsonNode e) m.EmissionColor = ctx.At("emit").Colour(e, doc.Palette);
-        if (part["alpha"] is JsonNode a) m.Color = m.Color.WithAlpha(ctx.At("alpha").Number(a, 0, 1));
-        m.Transparent = m.Color.A < 1f;
+        if (part["color"] is JsonNode c) m.Colour = ctx.At("color").Colour(c, doc.Palette);
+        if (part["emit"] is JsonNode e) m.EmissionColour = ctx.At("emit").Colour(e, doc.Palette);
+        if (part["alpha"] is JsonNode a) m.Colour = m.Colour.WithAlpha(ctx.At("alpha").Number(a, 0, 1));
+        m.Transparent = m.Colour.A < 1f;
         if (part["unlit"] is JsonNode u) m.Unlit = ctx.At("unlit").Bool(u);
         if (part["shadow"] is JsonNode s) renderer.CastShadow = ctx.At("shadow").Bool(s);
     }

@@ -26,7 +26,7 @@ public sealed class Camera : Component
     public Colour SkyHorizon = Colour.FromBytes(196, 230, 255);
 
     public bool FogEnabled = true;
-    public Colour FogColor = Colour.FromBytes(196, 230, 255);
+    public Colour FogColour = Colour.FromBytes(196, 230, 255);
     public float FogStart = 15f;
     public float FogEnd = 100f;
 
@@ -34,7 +34,7 @@ public sealed class Camera : Component
     public RenderTextureRef? TargetTexture;
 
     /// <summary>Filled behind the scene instead of the sky (a clear colour keeps a preview's background see-through).</summary>
-    public Colour? BackgroundColor;
+    public Colour? BackgroundColour;
 
     /// <summary>Bit per object layer that this camera shows.</summary>
     public int CullingMask = ~0;

@@ -11,7 +11,7 @@ using PetDash.Engine.Scene;
 /// </summary>
 public sealed class DirectionalLight : Component
 {
-    public Colour Color = Colour.FromBytes(255, 244, 226);
+    public Colour Colour = Colour.FromBytes(255, 244, 226);
     public float Intensity = 1f;
     public Colour AmbientSky = Colour.FromBytes(178, 206, 240);
     public Colour AmbientGround = Colour.FromBytes(120, 104, 92);

@@ -14,7 +14,7 @@ public sealed class LineRenderer : Component
     private Vector3[] positions = new Vector3[2];
     private int count = 2;
 
-    public Colour Color = Colour.White;
+    public Colour Colour = Colour.White;
     public float Width = 0.15f;
 
     /// <summary>Points are in world space; when false they are local to the object.</summary>

@@ -6,11 +6,11 @@ using PetDash.Engine.Scene;
 /// <summary>How a surface looks: base colour, emission (glow, used by hit flashes) and transparency.</summary>
 public sealed class Material : ITemplateCopy
 {
-    public const string ColorProperty = "_Color";
+    public const string ColourProperty = "_Color";
     public const string EmissionProperty = "_EmissionColor";
 
-    public Colour Color = Colour.White;
-    public Colour EmissionColor = Colour.Black;
+    public Colour Colour = Colour.White;
+    public Colour EmissionColour = Colour.Black;
 
     /// <summary>Drawn after opaque surfaces, blended by the colour's alpha.</summary>
     public bool Transparent;
@@ -22,15 +22,15 @@ public sealed class Material : ITemplateCopy
     {
     }
 
-    public Material(Colour color) => Color = color;
+    public Material(Colour color) => Colour = color;
 
     /// <summary>Named colours, as tweens and effects address them.</summary>
-    public Colour GetColor(string property) => property == EmissionProperty ? EmissionColor : Color;
+    public Colour GetColour(string property) => property == EmissionProperty ? EmissionColour : Colour;
 
-    public void SetColor(string property, Colour value)
+    public void SetColour(string property, Colour value)
     {
-        if (property == EmissionProperty) EmissionColor = value;
-        else Color = value;
+        if (property == EmissionProperty) EmissionColour = value;
+        else Colour = value;
     }
 
     public Material Clone() => (Material)MemberwiseClone();

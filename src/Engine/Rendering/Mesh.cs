@@ -14,7 +14,7 @@ public sealed class Mesh : ITemplateCopy
     public Vector3[] Normals = Array.Empty<Vector3>();
 
     /// <summary>Per-vertex colour multiplied with the material colour (stripes, edges).</summary>
-    public Colour[] Colors = Array.Empty<Colour>();
+    public Colour[] Colours = Array.Empty<Colour>();
 
     public int[] Indices = Array.Empty<int>();
 
@@ -36,7 +36,7 @@ public sealed class Mesh : ITemplateCopy
         var m = (Mesh)MemberwiseClone();
         m.Positions = (Vector3[])Positions.Clone();
         m.Normals = (Vector3[])Normals.Clone();
-        m.Colors = (Colour[])Colors.Clone();
+        m.Colours = (Colour[])Colours.Clone();
         m.Indices = (int[])Indices.Clone();
         return m;
     }

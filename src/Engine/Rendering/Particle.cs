@@ -11,10 +11,10 @@ public struct Particle
     public Vector3 Velocity;
     public float Age;
     public float Lifetime;
-    public Colour StartColor;
+    public Colour StartColour;
 
     /// <summary>Colour and size now (after colour over life, fade and size over life).</summary>
-    public Colour Color;
+    public Colour Colour;
     public float Size;
 
     public readonly float NormalizedAge => Lifetime <= 0 ? 1f : Age / Lifetime;

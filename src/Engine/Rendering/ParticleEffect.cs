@@ -27,7 +27,7 @@ public sealed class ParticleEffect : Component
     public bool PlayOnEnable;
 
     /// <summary>When set, start colours come from here instead of the preset (items tint their collect burst).</summary>
-    public Colour[]? ColorOverride;
+    public Colour[]? ColourOverride;
 
     /// <summary>Multiplies sizes and speeds, so one preset serves big and small effects.</summary>
     public float Scale = 1f;
@@ -88,7 +88,7 @@ public sealed class ParticleEffect : Component
         var rotation = Transform.Rotation;
         var origin = Transform.Position;
         var axis = Vector3.Transform(p.Direction, rotation);
-        var colors = ColorOverride is { Length: > 0 } ? ColorOverride : p.Colors;
+        var colors = ColourOverride is { Length: > 0 } ? ColourOverride : p.Colours;
         for (var i = 0; i < count && alive < particles.Length; i++)
         {
             ref var q = ref particles[alive++];
@@ -96,8 +96,8 @@ public sealed class ParticleEffect : Component
             q.Velocity = RandomInCone(axis, p.Spread) * random.Range(p.Speed.X, p.Speed.Y) * Scale;
             q.Age = 0f;
             q.Lifetime = random.Range(p.Lifetime.X, p.Lifetime.Y);
-            q.StartColor = colors[random.Range(0, colors.Length)];
-            q.Color = q.StartColor;
+            q.StartColour = colors[random.Range(0, colors.Length)];
+            q.Colour = q.StartColour;
             q.Size = p.SizeAt(0) * Scale;
         }
     }
@@ -158,9 +158,9 @@ public sealed class ParticleEffect : Component
             q.Velocity = (q.Velocity + gravity) * keep;
             q.Position += q.Velocity * dt;
             var t = q.NormalizedAge;
-            var c = p.EndColor is { } end ? Colour.Lerp(q.StartColor, end, t) : q.StartColor;
+            var c = p.EndColour is { } end ? Colour.Lerp(q.StartColour, end, t) : q.StartColour;
             if (p.FadeOut > 0f && t > 1f - p.FadeOut) c.A *= (1f - t) / p.FadeOut;
-            q.Color = c;
+            q.Colour = c;
             q.Size = p.SizeAt(t) * Scale;
         }
     }

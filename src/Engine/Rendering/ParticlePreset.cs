@@ -46,10 +46,10 @@ public sealed class ParticlePreset
     public float Drag;
 
     /// <summary>Each particle starts with one of these, picked at random.</summary>
-    public Colour[] Colors = { Colour.White };
+    public Colour[] Colours = { Colour.White };
 
     /// <summary>Colour every particle moves towards over its life; none keeps its start colour.</summary>
-    public Colour? EndColor;
+    public Colour? EndColour;
 
     /// <summary>Last fraction of life over which a particle fades out.</summary>
     public float FadeOut = 0.35f;
@@ -120,8 +120,8 @@ public sealed class ParticlePreset
                     case "spawnRadius": p.SpawnRadius = r.Number(0, 1000); break;
                     case "gravity": p.Gravity = r.Number(-100, 100); break;
                     case "drag": p.Drag = r.Number(0, 100); break;
-                    case "colors": p.Colors = r.Colours(); break;
-                    case "endColor": p.EndColor = r.Colour(prop.Value); break;
+                    case "colors": p.Colours = r.Colours(); break;
+                    case "endColor": p.EndColour = r.Colour(prop.Value); break;
                     case "fadeOut": p.FadeOut = r.Number(0, 1); break;
                     case "size": p.Size = r.Numbers(0); break;
                     default: throw r.Fail("is not a preset field");

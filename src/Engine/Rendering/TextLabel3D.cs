@@ -13,11 +13,11 @@ using PetDash.Engine.Scene;
 public sealed class TextLabel3D : Component
 {
     public string Text = "";
-    public Colour Color = Colour.White;
+    public Colour Colour = Colour.White;
     public int FontSize = 32;
     public bool FaceCamera = true;
     public float WorldHeight;
 
     /// <summary>A dark rim around the letters keeps them readable on any background; clear for none.</summary>
-    public Colour OutlineColor = new(0, 0, 0, 0.6f);
+    public Colour OutlineColour = new(0, 0, 0, 0.6f);
 }

@@ -36,7 +36,7 @@ internal sealed class MeshBuilder
     {
         mesh.Positions = positions.ToArray();
         mesh.Normals = normals.ToArray();
-        mesh.Colors = colors.ToArray();
+        mesh.Colours = colors.ToArray();
         mesh.Indices = indices.ToArray();
         mesh.MarkChanged();
     }

@@ -14,8 +14,8 @@ using PetDash.Engine.Scene;
 public sealed class FloatingNumbers : Component
 {
     public float FontSize = 72f;
-    public Colour Color = new(1f, 0.32f, 0.28f);
-    public Colour OutlineColor = new(0.18f, 0.05f, 0.08f);
+    public Colour Colour = new(1f, 0.32f, 0.28f);
+    public Colour OutlineColour = new(0.18f, 0.05f, 0.08f);
 
     /// <summary>Seconds from spawn to gone.</summary>
     public float Lifetime = 0.9f;
@@ -41,16 +41,16 @@ public sealed class FloatingNumbers : Component
 
     public int LiveCount => live.Count;
 
-    public UiText Spawn(int number, Vector2 screenPoint) => Spawn(number.ToString(System.Globalization.CultureInfo.InvariantCulture), screenPoint, Color);
+    public UiText Spawn(int number, Vector2 screenPoint) => Spawn(number.ToString(System.Globalization.CultureInfo.InvariantCulture), screenPoint, Colour);
 
-    public UiText Spawn(string text, Vector2 screenPoint) => Spawn(text, screenPoint, Color);
+    public UiText Spawn(string text, Vector2 screenPoint) => Spawn(text, screenPoint, Colour);
 
     public UiText Spawn(string text, Vector2 screenPoint, Colour color)
     {
         var label = Take();
         label.Text = text;
-        label.Color = color;
-        label.OutlineColor = OutlineColor;
+        label.Colour = color;
+        label.OutlineColour = OutlineColour;
         label.FontSize = FontSize;
         var rect = label.GetComponent<UiRect>()!;
         var start = Vector2.Zero;
@@ -67,7 +67,7 @@ public sealed class FloatingNumbers : Component
     {
         var cam = MainCamera();
         if (cam == null || !cam.WorldToScreenPoint(worldPoint, World.Input.ScreenSize, out var p, out _)) return null;
-        return Spawn(text, p, Color);
+        return Spawn(text, p, Colour);
     }
 
     public UiText? SpawnAtWorld(int number, Vector3 worldPoint) => SpawnAtWorld(number.ToString(System.Globalization.CultureInfo.InvariantCulture), worldPoint);

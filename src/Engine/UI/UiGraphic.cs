@@ -6,7 +6,7 @@ using PetDash.Engine.Scene;
 /// <summary>Something an interface object shows: a picture, a text or a render texture.</summary>
 public abstract class UiGraphic : Component
 {
-    public Colour Color = Colour.White;
+    public Colour Colour = Colour.White;
 
     /// <summary>Whether a touch on it counts as a touch on the interface (and goes to the button it sits in).</summary>
     public bool RaycastTarget = true;
@@ -14,7 +14,7 @@ public abstract class UiGraphic : Component
     /// <summary>Alpha of <see cref="Color"/>, as fades address it.</summary>
     public float Alpha
     {
-        get => Color.A;
-        set => Color.A = value;
+        get => Colour.A;
+        set => Colour.A = value;
     }
 }

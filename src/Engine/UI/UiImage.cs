@@ -31,7 +31,7 @@ public sealed class UiImage : UiGraphic
     /// <summary>Outline thickness in reference pixels (0 for none).</summary>
     public float OutlineWidth;
 
-    public Colour OutlineColor = new(0, 0, 0, 0.35f);
+    public Colour OutlineColour = new(0, 0, 0, 0.35f);
 
     /// <summary>The shown fraction, 0..1.</summary>
     public float FillAmount

@@ -19,7 +19,7 @@ public sealed class UiText : UiGraphic
     /// <summary>Outline thickness in reference pixels (0 for none); game labels read best with one.</summary>
     public float OutlineWidth;
 
-    public Colour OutlineColor = new(0.1f, 0.1f, 0.18f, 1f);
+    public Colour OutlineColour = new(0.1f, 0.1f, 0.18f, 1f);
 
     public UiText() => RaycastTarget = false;
 }

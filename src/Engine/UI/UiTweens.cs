@@ -10,10 +10,10 @@ public static class UiTweens
 {
     /// <summary>The alpha of a picture's or a label's colour.</summary>
     public static Tween FadeTo(this UiGraphic g, float alpha, float duration) =>
-        TweenEngine.Of(g.SceneObject).To(() => g.Color.A, a => g.Color.A = a, alpha, duration).SetTarget(g);
+        TweenEngine.Of(g.SceneObject).To(() => g.Colour.A, a => g.Colour.A = a, alpha, duration).SetTarget(g);
 
     public static Tween ColourTo(this UiGraphic g, Colour end, float duration) =>
-        TweenEngine.Of(g.SceneObject).To(() => g.Color, c => g.Color = c, end, duration).SetTarget(g);
+        TweenEngine.Of(g.SceneObject).To(() => g.Colour, c => g.Colour = c, end, duration).SetTarget(g);
 
     /// <summary>The opacity of a group and everything under it.</summary>
     public static Tween FadeTo(this UiGroup g, float alpha, float duration) =>

@@ -99,7 +99,7 @@ public sealed class HealthBar : Component
         };
         var text = o.CreateChild("Text");
         text.Transform.LocalPosition = new Vector3(0, 0.26f, 0);
-        bar.healthText = new TextLabel3D { FontSize = 30, Color = Colour.White };
+        bar.healthText = new TextLabel3D { FontSize = 30, Colour = Colour.White };
         text.AddComponent(bar.healthText);
         o.AddComponent(bar);
         return bar;

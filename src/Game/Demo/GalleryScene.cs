@@ -103,7 +103,7 @@ public static class GalleryScene
     private static void Label(World world, string text, Vector3 at, int fontSize, Colour colour)
     {
         var tag = world.CreateObject(text + " label");
-        tag.AddComponent(new TextLabel3D { Text = text, FontSize = fontSize, Color = colour });
+        tag.AddComponent(new TextLabel3D { Text = text, FontSize = fontSize, Colour = colour });
         tag.Transform.Position = at;
     }
 }

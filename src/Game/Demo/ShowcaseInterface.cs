@@ -52,7 +52,7 @@ public static class ShowcaseInterface
 
         var bar = Panel(world, root, new Vector2(0.5f, 0.5f), new Vector2(0, -140), new Vector2(760, 56), new Colour(0, 0, 0, 0.35f), 28);
         var fill = Rect(world, bar, "Fill", Vector2.Zero, Vector2.Zero).Stretch(6).AddComponent<UiImage>();
-        fill.Color = Colour.FromBytes(255, 201, 60);
+        fill.Colour = Colour.FromBytes(255, 201, 60);
         fill.CornerRadius = 22;
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 0.65f;
@@ -114,7 +114,7 @@ public static class ShowcaseInterface
             Label(world, stats.SceneObject, "ATK " + (35 + 15 * i), 34, UiTextAlignment.MiddleLeft, new Vector2(72, -22), 0, dark: true);
             if (i == 2)
             {
-                slot.GetComponent<UiImage>()!.Color = Colour.FromBytes(210, 210, 220);
+                slot.GetComponent<UiImage>()!.Colour = Colour.FromBytes(210, 210, 220);
                 Icon(world, slot, "lock", new Vector2(1, 1), new Vector2(-30, -30), 80);
             }
             if (i == 0) Icon(world, slot, "check", new Vector2(1, 1), new Vector2(-30, -30), 70);
@@ -129,7 +129,7 @@ public static class ShowcaseInterface
     {
         var image = rect.AddComponent<UiImage>();
         image.Sprite = sprite;
-        image.Color = colour;
+        image.Colour = colour;
         return image;
     }
 
@@ -137,7 +137,7 @@ public static class ShowcaseInterface
     {
         var rect = Rect(world, parent, "Panel", anchor, size, position);
         var image = rect.AddComponent<UiImage>();
-        image.Color = colour;
+        image.Colour = colour;
         image.RoundedPanel(radius, shadow: colour.A > 0.9f);
         return rect.SceneObject;
     }
@@ -169,7 +169,7 @@ public static class ShowcaseInterface
         label.FontSize = size;
         label.Alignment = alignment;
         label.OutlineWidth = outline;
-        if (dark) label.Color = Colour.FromBytes(60, 50, 90);
+        if (dark) label.Colour = Colour.FromBytes(60, 50, 90);
     }
 
     private static UiButton Button(World world, SceneObject parent, Vector2 anchor, Vector2 position, Vector2 size, Colour colour, string text)
@@ -177,7 +177,7 @@ public static class ShowcaseInterface
         var rect = Rect(world, parent, "Button " + text.Trim(), anchor, size, position);
         var image = rect.AddComponent<UiImage>();
         image.Sprite = "button";
-        image.Color = colour;
+        image.Colour = colour;
         image.Shadow = true;
         if (text.Length > 0) Label(world, rect.SceneObject, text, 56, UiTextAlignment.MiddleCenter, new Vector2(0, 6), 5);
         return rect.AddComponent<UiButton>();

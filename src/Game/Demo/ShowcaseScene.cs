@@ -37,7 +37,7 @@ public static class ShowcaseScene
         camera.FieldOfView = 48f;
         camera.SkyTop = sky;
         camera.SkyHorizon = horizon;
-        camera.FogColor = horizon;
+        camera.FogColour = horizon;
         camera.FogStart = 16f;
         camera.FogEnd = 70f;
         cam.Transform.Position = new Vector3(0, 5.6f, -11.5f);
@@ -69,7 +69,7 @@ public static class ShowcaseScene
         var label = o.AddComponent<TextLabel3D>();
         label.Text = text;
         label.FontSize = size;
-        label.Color = colour;
+        label.Colour = colour;
         return label;
     }
 
@@ -94,7 +94,7 @@ public static class ShowcaseScene
         stage.Transform.Position = new Vector3(0, 0, 1.5f);
         ShowcaseScenery.Shape(world, stage.Transform, "Pedestal", PrimitiveShape.Cylinder, new Vector3(0, 0.2f, 0), new Vector3(3.4f, 0.4f, 3.4f), lilac);
         var ring = ShowcaseScenery.Shape(world, stage.Transform, "Ring", PrimitiveShape.Torus, new Vector3(0, 0.38f, 0), new Vector3(3.7f, 1.2f, 3.7f), pink);
-        ring.Material.EmissionColor = Colour.Black;
+        ring.Material.EmissionColour = Colour.Black;
         ring.ColourTo(Material.EmissionProperty, Colour.FromBytes(70, 16, 40), 1.2f).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.InOutSine);
 
         var turntable = world.CreateObject("Turntable", stage.Transform);
@@ -147,9 +147,9 @@ public static class ShowcaseScene
         spring.frequency = 9f;
         spring.pos = 1f;
         var body = ShowcaseScenery.Shape(world, pivot.Transform, "Jelly Body", PrimitiveShape.Box, new Vector3(0, 0.6f, 0), new Vector3(1.2f, 1.2f, 1.2f), Colour.FromHex("#5BE0C8"));
-        body.Material.Color = body.Material.Color.WithAlpha(0.82f);
+        body.Material.Colour = body.Material.Colour.WithAlpha(0.82f);
         body.Material.Transparent = true;
-        ShowcaseScenery.Shape(world, pivot.Transform, "Jelly Core", PrimitiveShape.Sphere, new Vector3(0, 0.6f, 0), new Vector3(0.55f, 0.55f, 0.55f), Colour.FromHex("#FFF27A")).Material.EmissionColor = Colour.FromBytes(90, 80, 10);
+        ShowcaseScenery.Shape(world, pivot.Transform, "Jelly Core", PrimitiveShape.Sphere, new Vector3(0, 0.6f, 0), new Vector3(0.55f, 0.55f, 0.55f), Colour.FromHex("#FFF27A")).Material.EmissionColour = Colour.FromBytes(90, 80, 10);
         director.Jelly = spring;
         var burst = world.CreateObject("Jelly Burst");
         burst.Transform.Position = at + new Vector3(0, 1.4f, 0);
@@ -165,7 +165,7 @@ public static class ShowcaseScene
         pivot.Transform.Position = at + new Vector3(0, 0.3f, 0);
         var spring = SquashSpring(pivot, new Vector3(1.08f, 0.3f, 1.08f), 12f, 0.28f);
         var cap = ShowcaseScenery.Shape(world, pivot.Transform, "Button Cap", PrimitiveShape.Cylinder, new Vector3(0, 0.22f, 0), new Vector3(1.3f, 0.44f, 1.3f), Colour.FromHex("#FF4D6D"));
-        cap.Material.EmissionColor = Colour.FromBytes(40, 0, 8);
+        cap.Material.EmissionColour = Colour.FromBytes(40, 0, 8);
         director.Button = spring;
         var burst = world.CreateObject("Button Burst");
         burst.Transform.Position = at + new Vector3(0, 0.9f, 0);
@@ -210,7 +210,7 @@ public static class ShowcaseScene
             var spinner = world.CreateObject("Spin", coin.Transform);
             var face = ShowcaseScenery.Shape(world, spinner.Transform, "Face", PrimitiveShape.Cylinder, Vector3.Zero, new Vector3(0.7f, 0.12f, 0.7f), gold);
             face.Transform.LocalEulerAngles = new Vector3(90, 0, 0);
-            face.Material.EmissionColor = Colour.FromBytes(70, 45, 0);
+            face.Material.EmissionColour = Colour.FromBytes(70, 45, 0);
             spinner.Transform.RotateLocalEulerTo(new Vector3(0, 360, 0), 1.6f).SetRelative().SetLoops(-1, LoopType.Incremental).SetEase(Ease.Linear).SetDelay(i * 0.15f);
             coin.Transform.MoveTo(coin.Transform.Position + new Vector3(0, 0.35f, 0), 0.9f).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.InOutSine).SetDelay(i * 0.2f);
         }
@@ -258,7 +258,7 @@ public static class ShowcaseScene
         c.TargetTexture = target;
         c.FieldOfView = 40f;
         c.FogEnabled = false;
-        c.BackgroundColor = Colour.FromHex("#FFE3F1");
+        c.BackgroundColour = Colour.FromHex("#FFE3F1");
 
         var canvas = world.CreateObject("Preview Canvas").AddComponent<UiCanvas>();
         canvas.SortOrder = 1;

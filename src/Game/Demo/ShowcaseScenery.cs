@@ -45,7 +45,7 @@ public static class ShowcaseScenery
         guide.DashLength = 0.6f;
         guide.GapLength = 0.5f;
         guide.ScrollSpeed = 1.6f;
-        guide.Color = Colour.White.WithAlpha(0.9f);
+        guide.Colour = Colour.White.WithAlpha(0.9f);
         const int points = 40;
         guide.PositionCount = points;
         for (var i = 0; i < points; i++) guide.SetPosition(i, path.Evaluate(0.02 + 0.5 * i / (points - 1)).Position + new Vector3(0, 0.05f, 0));

@@ -101,8 +101,8 @@ public static class ZelkUtils
     public static void DOHit(MeshRenderer renderer, Colour takeDamageColor, float duration, int number)
     {
         var material = renderer.Material;
-        var from = material.GetColor(Material.EmissionProperty);
-        World.Current.Tweens.FromTo(c => material.SetColor(Material.EmissionProperty, c), from, takeDamageColor, duration)
+        var from = material.GetColour(Material.EmissionProperty);
+        World.Current.Tweens.FromTo(c => material.SetColour(Material.EmissionProperty, c), from, takeDamageColor, duration)
             .SetLoops(number, LoopType.Yoyo)
             .SetEase(Ease.InOutSine)
             .SetTarget(material)

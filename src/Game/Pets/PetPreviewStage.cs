@@ -35,7 +35,7 @@ public static class PetPreviewStage
             camera.FieldOfView = 27f;
             camera.FarClip = 20f;
             camera.FogEnabled = false;
-            camera.BackgroundColor = Colour.Clear;
+            camera.BackgroundColour = Colour.Clear;
             camera.CullingMask = Layers.UIRENDER_TEXTURE_MASK;
             camera.TargetTexture = new RenderTextureRef("Pet Preview " + i, TextureSize, TextureSize);
             manager.renderCameras[i] = camera;

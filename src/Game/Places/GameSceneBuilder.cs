@@ -124,11 +124,11 @@ public static class GameSceneBuilder
         o.Transform.Position = new Vector3(0, 8, -14);
         // The fog matches the sky's horizon, so far hills fade into the sky rather than into a wall.
         var horizon = Colour.FromHex("#CDEBFF");
-        o.AddComponent(new Camera { FieldOfView = 55, FarClip = 400, SkyTop = Colour.FromHex("#3D9BF0"), SkyHorizon = horizon, FogColor = horizon });
+        o.AddComponent(new Camera { FieldOfView = 55, FarClip = 400, SkyTop = Colour.FromHex("#3D9BF0"), SkyHorizon = horizon, FogColour = horizon });
         o.AddComponent<CameraBlender>();
         var light = world.CreateObject("Sun");
         light.Transform.Rotation = Rotation.Euler(50, -30, 0);
-        light.AddComponent(new DirectionalLight { Color = Colour.FromHex("#FFF3DC"), AmbientSky = Colour.FromHex("#B4D4F5"), AmbientGround = Colour.FromHex("#8C7A62") });
+        light.AddComponent(new DirectionalLight { Colour = Colour.FromHex("#FFF3DC"), AmbientSky = Colour.FromHex("#B4D4F5"), AmbientGround = Colour.FromHex("#8C7A62") });
     }
 
     private static CameraID[] CameraIds(PlacesLayout places)

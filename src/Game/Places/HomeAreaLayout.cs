@@ -100,7 +100,7 @@ public static class HomeAreaLayout
         Parts.Box(arch, "Beam", new Vector3(0, 4.1f, 0), new Vector3(9.4f, 0.8f, 0.8f), Colour.FromHex("#FF7043"));
         var sign = arch.CreateChild("Welcome");
         sign.Transform.LocalPosition = new Vector3(0, 4.1f, -0.45f);
-        sign.AddComponent(new TextLabel3D { Text = "HOME", FontSize = 56, Color = Colour.White, FaceCamera = false });
+        sign.AddComponent(new TextLabel3D { Text = "HOME", FontSize = 56, Colour = Colour.White, FaceCamera = false });
     }
 
     private static void Fences(SceneObject home, DecorMesh look)

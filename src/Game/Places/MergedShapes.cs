@@ -30,7 +30,7 @@ internal sealed class MergedShapes
     /// <summary>What was gathered, as a closed mesh wound like the primitives; starts empty again.</summary>
     public Mesh ToMesh()
     {
-        var mesh = new Mesh { Positions = positions.ToArray(), Normals = normals.ToArray(), Colors = colours.ToArray(), Indices = indices.ToArray(), DoubleSided = false };
+        var mesh = new Mesh { Positions = positions.ToArray(), Normals = normals.ToArray(), Colours = colours.ToArray(), Indices = indices.ToArray(), DoubleSided = false };
         mesh.MarkChanged();
         positions.Clear();
         normals.Clear();

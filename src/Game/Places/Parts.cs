@@ -74,7 +74,7 @@ public static class Parts
         Shape(face, "Coin Face", PrimitiveShape.Cylinder, new Vector3(-0.68f, 0, -0.15f), new Vector3(0.4f, 0.02f, 0.4f), Colour.FromHex("#FFE36E")).Transform.LocalEulerAngles = new Vector3(90, 0, 0);
         var label = face.CreateChild("Text");
         label.Transform.LocalPosition = new Vector3(0.3f, 0, -0.1f);
-        label.AddComponent(new TextLabel3D { Text = text, Color = Colour.White, FaceCamera = false, WorldHeight = 0.62f, OutlineColor = new Colour(0, 0, 0, 0.45f) });
+        label.AddComponent(new TextLabel3D { Text = text, Colour = Colour.White, FaceCamera = false, WorldHeight = 0.62f, OutlineColour = new Colour(0, 0, 0, 0.45f) });
         return s;
     }
 

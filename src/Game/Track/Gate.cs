@@ -65,10 +65,10 @@ public sealed class Gate : Component
         var colors = GameSetting.Instance.GateColors;
         if (colors.Length == 0) return;
         var c = colors[World.Random.Range(0, colors.Length)];
-        gateRender.Material.Color = c;
-        var a = gateTrackRender.Material.Color.A;
-        gateTrackRender.Material.Color = c.WithAlpha(a);
-        gateBgRender.Material.Color = c.WithAlpha(a);
+        gateRender.Material.Colour = c;
+        var a = gateTrackRender.Material.Colour.A;
+        gateTrackRender.Material.Colour = c.WithAlpha(a);
+        gateBgRender.Material.Colour = c.WithAlpha(a);
     }
 
     protected override void OnDestroy()

@@ -40,7 +40,7 @@ public sealed class SkinGate : Component
     public void LoadSkin(PlayerData playerData)
     {
         newSkin = playerData.SkinId;
-        if (SkinColours.TryGet(playerData.SkinTexture, out var c)) skinRender.Material.Color = c;
+        if (SkinColours.TryGet(playerData.SkinTexture, out var c)) skinRender.Material.Colour = c;
         if (nameLabel != null) nameLabel.Text = playerData.CallName ?? playerData.SkinId.ToString();
     }
 

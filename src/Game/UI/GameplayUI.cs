@@ -144,12 +144,12 @@ public sealed class GameplayUI : Component
     private IEnumerator<Wait> IE_FadeScene(Action? between, Action? complete)
     {
         var s = GameSetting.Instance;
-        fadeImage.Color = fadeImage.Color.WithAlpha(0);
+        fadeImage.Colour = fadeImage.Colour.WithAlpha(0);
         fadeImage.SceneObject.SetActive(true);
         World.Tweens.Kill(fadeImage);
-        yield return Wait.For(World.Tweens.To(() => fadeImage.Color.A, a => fadeImage.Color = fadeImage.Color.WithAlpha(a), 1f, s.FadeSceenInDuration).SetEase(s.FadeSceneEase).SetTarget(fadeImage));
+        yield return Wait.For(World.Tweens.To(() => fadeImage.Colour.A, a => fadeImage.Colour = fadeImage.Colour.WithAlpha(a), 1f, s.FadeSceenInDuration).SetEase(s.FadeSceneEase).SetTarget(fadeImage));
         between?.Invoke();
-        yield return Wait.For(World.Tweens.To(() => fadeImage.Color.A, a => fadeImage.Color = fadeImage.Color.WithAlpha(a), 0f, s.FadeSceenOutDuration).SetEase(s.FadeSceneEase).SetTarget(fadeImage));
+        yield return Wait.For(World.Tweens.To(() => fadeImage.Colour.A, a => fadeImage.Colour = fadeImage.Colour.WithAlpha(a), 0f, s.FadeSceenOutDuration).SetEase(s.FadeSceneEase).SetTarget(fadeImage));
         fadeImage.SceneObject.SetActive(false);
         complete?.Invoke();
     }

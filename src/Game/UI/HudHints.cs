@@ -37,7 +37,7 @@ public static class HudHints
         var card = Rect(parent, "UITutorialPickPet", Top, new Vector2(900, 190), new Vector2(0, -200));
         Panel(card, Cream, 44).OutlineWidth = 5;
         var text = Label(card.SceneObject, "Tap an egg to choose your first pet!", 54, offset: new Vector2(-40, 0), outline: 0);
-        text.Color = Ink;
+        text.Colour = Ink;
         text.Wrap = true;
         text.GetComponent<UiRect>()!.SizeDelta = new Vector2(-200, -30);
         Icon(card.SceneObject, "egg", Right, new Vector2(-90, 0), 130).Transform.LocalEulerAngles = new Vector3(0, 0, -12);

@@ -21,7 +21,7 @@ public static class HudLabels
         var run = Rect(parent, "Run Time", TopLeft, new Vector2(150, 112), new Vector2(44, -160));
         Panel(run, Dim, 30).Shadow = false;
         var text = Text(run, "0", 54, UiTextAlignment.LowerCenter);
-        Label(run.SceneObject, "TIME", 28, UiTextAlignment.UpperCenter, new Vector2(0, -8), outline: 4).Color = Gold;
+        Label(run.SceneObject, "TIME", 28, UiTextAlignment.UpperCenter, new Vector2(0, -8), outline: 4).Colour = Gold;
         run.SceneObject.SetActive(false);
         return text;
     }

@@ -38,7 +38,7 @@ public sealed class UICollectPet : Component
         var row = Rect(card, icon + " Stat", Bottom, new Vector2(260, 90), new Vector2(x, 230));
         Icon(row.SceneObject, icon, Left, new Vector2(40, 0), 80);
         var text = Label(row.SceneObject, "0", 58, UiTextAlignment.MiddleLeft, new Vector2(95, 3), outline: 0);
-        text.Color = Ink;
+        text.Colour = Ink;
         return text;
     }
 

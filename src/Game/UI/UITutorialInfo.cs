@@ -28,7 +28,7 @@ public sealed class UITutorialInfo : Component
         pet.AddComponent<UiRawImage>().Texture = previews.Texture(0);
         info.petgroup = pet.SceneObject;
         info.descriptionText = Label(card.SceneObject, "", 46, UiTextAlignment.MiddleLeft, new Vector2(230, 0), outline: 0);
-        info.descriptionText.Color = Ink;
+        info.descriptionText.Colour = Ink;
         info.descriptionText.Wrap = true;
         info.descriptionText.GetComponent<UiRect>()!.SizeDelta = new Vector2(-270, -30);
         return info;

@@ -35,7 +35,7 @@ public static class UiParts
     {
         var image = rect.AddComponent<UiImage>();
         image.Sprite = sprite;
-        image.Color = colour;
+        image.Colour = colour;
         image.RaycastTarget = catchesTouches;
         return image;
     }
@@ -75,7 +75,7 @@ public static class UiParts
         label.FontSize = size;
         label.Alignment = alignment;
         label.OutlineWidth = outline;
-        label.OutlineColor = Ink;
+        label.OutlineColour = Ink;
         return label;
     }
 
@@ -136,7 +136,7 @@ public static class UiParts
         var track = Rect(parent, name, anchor, size, position);
         var back = Panel(track, new Colour(0.1f, 0.08f, 0.22f, 0.55f), size.Y * 0.5f);
         back.OutlineWidth = 5;
-        back.OutlineColor = Ink;
+        back.OutlineColour = Ink;
         var fill = Image(Stretch(track.SceneObject, "Fill", 8), null, fillColour);
         fill.CornerRadius = size.Y * 0.5f - 8;
         fill.FillMethod = FillMethod.Horizontal;

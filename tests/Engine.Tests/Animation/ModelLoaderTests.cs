@@ -86,7 +86,7 @@ public sealed class ModelLoaderTests : IDisposable
         Assert.Null(body.SceneObject.GetComponent<MeshRenderer>());
         var bodyMesh = body.Find("body.mesh")!.SceneObject.GetComponent<MeshRenderer>()!;
         Assert.Equal(PrimitiveShape.Capsule, bodyMesh.Shape);
-        Assert.Equal(Colour.FromHex("#00FF00"), bodyMesh.Material.Color);
+        Assert.Equal(Colour.FromHex("#00FF00"), bodyMesh.Material.Colour);
         Assert.Equal(new Vector3(1, 1.2f, 1), bodyMesh.Transform.LocalScale);
 
         var head = Part(model, "head.mesh").SceneObject.GetComponent<MeshRenderer>()!;
@@ -94,7 +94,7 @@ public sealed class ModelLoaderTests : IDisposable
         Assert.Equal(new Vector3(0.7f), head.Transform.LocalScale);
         Assert.Equal(new Vector3(0.2f), Part(model, "eyeL").LocalScale);
         Assert.Same(Part(model, "face"), Part(model, "eyeL").Parent);
-        Assert.Equal(Colour.FromHex("#101010"), Part(model, "eyeR").SceneObject.GetComponent<MeshRenderer>()!.Material.Color);
+        Assert.Equal(Colour.FromHex("#101010"), Part(model, "eyeR").SceneObject.GetComponent<MeshRenderer>()!.Material.Colour);
 
         var anchor = Part(model, "healthUIPoint");
         Assert.Empty(anchor.SceneObject.Components);
@@ -126,13 +126,13 @@ public sealed class ModelLoaderTests : IDisposable
     {
         var model = world.Resources.Load<SceneObject>("Pets/Worm_2")!;
         Assert.Equal("Worm_2", model.Name);
-        Assert.Equal(Colour.FromHex("#0000FF"), Part(model, "body.mesh").SceneObject.GetComponent<MeshRenderer>()!.Material.Color);
+        Assert.Equal(Colour.FromHex("#0000FF"), Part(model, "body.mesh").SceneObject.GetComponent<MeshRenderer>()!.Material.Colour);
         Assert.Equal(new Vector3(2), Part(model, "body.mesh").LocalScale);
         Assert.Equal(PrimitiveShape.Cone, Part(model, "horn").SceneObject.GetComponent<MeshRenderer>()!.Shape);
         Assert.Null(model.Transform.FindDeep("healthUIPoint"));
         var eyeR = Part(model, "eyeR");
         Assert.Same(Part(model, "face"), eyeR.Parent);
-        Assert.Equal(Colour.White, eyeR.SceneObject.GetComponent<MeshRenderer>()!.Material.Color);
+        Assert.Equal(Colour.White, eyeR.SceneObject.GetComponent<MeshRenderer>()!.Material.Colour);
         Assert.Equal(1, Count(model.Transform, "eyeR"));
         Assert.True(model.GetComponent<AnimationPlayer>()!.HasClip("Idle"));
     }

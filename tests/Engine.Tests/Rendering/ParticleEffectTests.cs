@@ -30,8 +30,8 @@ public class ParticleEffectTests
         // Straight up at 4 m/s under gravity, stepped each frame.
         Assert.InRange(p.Position.Y, 1 + 4 * 0.75f - 0.5f * 9.81f * 0.5625f - 0.1f, 1 + 4 * 0.75f - 0.5f * 9.81f * 0.5625f + 0.1f);
         Assert.Equal(0.1f, p.Size, 1);
-        Assert.InRange(p.Color.A, 0.4f, 0.6f);
-        Assert.Equal(Colour.Red with { A = p.Color.A }, p.Color);
+        Assert.InRange(p.Colour.A, 0.4f, 0.6f);
+        Assert.Equal(Colour.Red with { A = p.Colour.A }, p.Colour);
         world.StepSeconds(0.3f);
         Assert.Equal(0, fx.ParticleCount);
         Assert.False(fx.IsPlaying);
@@ -57,12 +57,12 @@ public class ParticleEffectTests
     {
         using var world = TestWorld.Create();
         var fx = Effect(world, """{ "burst": 5, "speed": 2, "size": 0.2, "colors": ["#ffffff"] }""");
-        fx.ColorOverride = new[] { Colour.Blue };
+        fx.ColourOverride = new[] { Colour.Blue };
         fx.Scale = 3;
         fx.Play();
         foreach (var p in fx.Particles)
         {
-            Assert.Equal(Colour.Blue, p.StartColor);
+            Assert.Equal(Colour.Blue, p.StartColour);
             Assert.Equal(0.6f, p.Size, 4);
             Assert.Equal(6f, p.Velocity.Length(), 3);
         }

@@ -19,12 +19,12 @@ public class HelperTweenTests
         var damage = new Colour(1, 0, 0);
         r.ColourTo(Material.EmissionProperty, damage, 0.05f).SetLoops(8, LoopType.Yoyo).SetEase(Ease.InOutSine);
         world.StepFrames(3);
-        Assert.Equal(damage, r.Material.EmissionColor);
+        Assert.Equal(damage, r.Material.EmissionColour);
         world.StepFrames(3);
-        Assert.Equal(Colour.Black, r.Material.EmissionColor);
+        Assert.Equal(Colour.Black, r.Material.EmissionColour);
         Assert.True(world.Tweens.IsTweening(r));
         world.StepFrames(30);
-        Assert.Equal(Colour.Black, r.Material.EmissionColor);
+        Assert.Equal(Colour.Black, r.Material.EmissionColour);
         Assert.False(world.Tweens.IsTweening(r.SceneObject));
     }
 

@@ -133,7 +133,7 @@ public class TransformTweenTests
         var events = new List<string>();
         o.Transform.ScaleTo(2f, 1f).OnComplete(() => events.Add("complete")).OnKill(() => events.Add("killed"));
         child.Transform.MoveTo(Vector3.One, 1f).OnKill(() => events.Add("child killed"));
-        mat.ColourTo(o, Material.ColorProperty, Colour.Red, 1f).OnKill(() => events.Add("material killed"));
+        mat.ColourTo(o, Material.ColourProperty, Colour.Red, 1f).OnKill(() => events.Add("material killed"));
         world.Tweens.To(() => 0f, _ => { }, 1f, 1f).SetId("other");
         world.StepFrames(10);
         world.Destroy(o);

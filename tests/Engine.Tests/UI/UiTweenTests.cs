@@ -25,7 +25,7 @@ public class UiTweenTests
         ui.World.StepSeconds(0.75f);
         Assert.InRange(bar.FillAmount, 0.2f, 0.5f);
         Assert.Equal(new Vector2(540, 1200), rect.AnchoredPosition);
-        Assert.Equal(Colour.Red, bar.Color);
+        Assert.Equal(Colour.Red, bar.Colour);
         Assert.Equal(Vector3.One, rect.Transform.LocalScale);
 
         ui.World.StepSeconds(1.5f);

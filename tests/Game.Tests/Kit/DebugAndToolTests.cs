@@ -35,9 +35,9 @@ public class DebugAndToolTests
 
         Assert.Equal(2, labels.Count);
         var first = labels[0];
-        Assert.Equal(("+5", 20, Colour.Red), (first.Text, first.FontSize, first.Color));
+        Assert.Equal(("+5", 20, Colour.Red), (first.Text, first.FontSize, first.Colour));
         Assert.Equal(new Vector3(1, 2, 3), first.Transform.Position);
-        Assert.Equal(Colour.White, labels[1].Color);
+        Assert.Equal(Colour.White, labels[1].Colour);
         world.StepSeconds(1.1f);
         Assert.False(first.SceneObject.ActiveSelf);
         Assert.True(labels[1].SceneObject.ActiveSelf);
@@ -48,13 +48,13 @@ public class DebugAndToolTests
     {
         using var world = KitWorld.Create();
         var template = new SceneObject("Debug3DText");
-        template.AddComponent<TextLabel3D>().Color = Colour.Yellow;
+        template.AddComponent<TextLabel3D>().Colour = Colour.Yellow;
         template.AddComponent<Debug3DText>();
         world.Resources.Register("Debug3DText", template);
 
         ZelkDebug.DebugText3D("x", Vector3.Zero, 10, 1);
 
-        Assert.Equal(Colour.Yellow, world.FindComponent<TextLabel3D>()!.Color);
+        Assert.Equal(Colour.Yellow, world.FindComponent<TextLabel3D>()!.Colour);
     }
 
     [Fact]

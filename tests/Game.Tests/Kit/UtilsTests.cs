@@ -186,18 +186,18 @@ public class UtilsTests
         using var world = KitWorld.Create();
         var mesh = world.CreateObject("pet").AddComponent<MeshRenderer>();
         var start = new Colour(0.1f, 0.1f, 0.1f);
-        mesh.Material.EmissionColor = start;
+        mesh.Material.EmissionColour = start;
         var peak = 0f;
 
         ZelkUtils.DOHit(mesh, Colour.Red, 0.05f, 8);
         for (var i = 0; i < 50; i++)
         {
             world.Step(0.01f);
-            peak = MathF.Max(peak, mesh.Material.EmissionColor.R);
+            peak = MathF.Max(peak, mesh.Material.EmissionColour.R);
         }
 
         Assert.True(peak > 0.95f, $"peak {peak}");
-        Assert.Equal(start, mesh.Material.EmissionColor);
+        Assert.Equal(start, mesh.Material.EmissionColour);
         Assert.Equal(0, world.Tweens.ActiveCount);
     }
 

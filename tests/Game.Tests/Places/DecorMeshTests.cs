@@ -25,10 +25,10 @@ public class DecorMeshTests
         for (var i = 0; i < mesh.Positions.Length; i++)
         {
             var p = mesh.Positions[i];
-            if (mesh.Colors[i] == Colour.Red) Assert.InRange(p.X, 9.999f, 12.001f);
+            if (mesh.Colours[i] == Colour.Red) Assert.InRange(p.X, 9.999f, 12.001f);
             else Assert.InRange(Vector3.Distance(p, new Vector3(10, 5, 0)), 0.49f, 0.51f);
         }
-        Assert.Contains(Colour.Blue, mesh.Colors);
+        Assert.Contains(Colour.Blue, mesh.Colours);
     }
 
     [Fact]
@@ -69,10 +69,10 @@ public class DecorMeshTests
         var renderers = new List<MeshRenderer>();
         holder.GetComponentsInChildren(renderers);
         Assert.Equal(3, renderers.Count);
-        Assert.All(renderers, r => Assert.Single(r.Mesh!.Colors.Distinct()));
+        Assert.All(renderers, r => Assert.Single(r.Mesh!.Colours.Distinct()));
         // Round shapes get a coarse twin for the distance; a box is as coarse as it gets.
-        var spheres = renderers.First(r => r.Mesh!.Colors[0] == Colour.Red);
+        var spheres = renderers.First(r => r.Mesh!.Colours[0] == Colour.Red);
         Assert.InRange(spheres.FarMesh!.Positions.Length, 1, spheres.Mesh!.Positions.Length - 1);
-        Assert.Null(renderers.First(r => r.Mesh!.Colors[0] == Colour.Green).FarMesh);
+        Assert.Null(renderers.First(r => r.Mesh!.Colours[0] == Colour.Green).FarMesh);
     }
 }

@@ -83,7 +83,7 @@ public class GameplayUITests
         var veil = hud.Ui.fadeImage;
         float? alphaAtBetween = null;
         var completed = false;
-        hud.Ui.FadeScene(() => alphaAtBetween = veil.Color.A, () => completed = veil.Color.A == 0 && !veil.SceneObject.ActiveSelf);
+        hud.Ui.FadeScene(() => alphaAtBetween = veil.Colour.A, () => completed = veil.Colour.A == 0 && !veil.SceneObject.ActiveSelf);
         hud.World.StepSeconds(0.5f);
         Assert.True(veil.SceneObject.ActiveSelf);
         Assert.Null(alphaAtBetween);

@@ -87,7 +87,7 @@ public sealed class UiRenderer : IDisposable
             switch (cs[i])
             {
                 case UiImage { Enabled: true } image: DrawImage(image, node, box, scale, turned); break;
-                case UiText { Enabled: true } text: texts!.Draw(text, box, scale, Tinted(text.Color, node), Tinted(text.OutlineColor, node)); break;
+                case UiText { Enabled: true } text: texts!.Draw(text, box, scale, Tinted(text.Colour, node), Tinted(text.OutlineColour, node)); break;
                 case UiRawImage { Enabled: true } raw: DrawRaw(raw, node, box, scale); break;
             }
         }
@@ -98,7 +98,7 @@ public sealed class UiRenderer : IDisposable
     {
         var fill = image.FillMethod == FillMethod.None ? 1f : image.FillAmount;
         if (fill <= 0f) return;
-        var color = Tinted(image.Color, node);
+        var color = Tinted(image.Colour, node);
         var sprite = image.Sprite;
         if (string.IsNullOrEmpty(sprite) || sprite.Equals("panel", StringComparison.OrdinalIgnoreCase) || sprite.Equals("rounded panel", StringComparison.OrdinalIgnoreCase))
         {
@@ -142,7 +142,7 @@ public sealed class UiRenderer : IDisposable
         if (image.Shadow)
             panels!.DrawShadow(Offset(box, 0, ShadowDrop * scale), ShadowBlur * scale, Faded(UiPalette.Shadow, 0.32f * color.A / 255f), cover, radius);
         var ow = image.OutlineWidth * scale;
-        if (ow > 0.3f) panels!.DrawPanel(Grow(box, ow), radius + ow, Tinted(image.OutlineColor, node), cover, radius);
+        if (ow > 0.3f) panels!.DrawPanel(Grow(box, ow), radius + ow, Tinted(image.OutlineColour, node), cover, radius);
         if (button)
         {
             DrawButtonFace(box, radius, scale, color, lip, sink);
@@ -232,7 +232,7 @@ public sealed class UiRenderer : IDisposable
 
     private void DrawRaw(UiRawImage raw, in UiNode node, Rectangle box, float scale)
     {
-        var color = Tinted(raw.Color, node);
+        var color = Tinted(raw.Colour, node);
         if (raw.Texture == null || !RenderTargets.TryShow(raw.Texture, out var texture))
         {
             // Nothing rendered for this frame yet: a faint card keeps the layout readable.

@@ -87,7 +87,7 @@ public sealed class GpuMeshCache : IDisposable
         var m = new RayMesh { VertexCount = count, TriangleCount = src.Indices.Length / 3 };
         m.Vertices = (float*)Raylib.MemAlloc((uint)(count * 3 * sizeof(float)));
         m.Normals = (float*)Raylib.MemAlloc((uint)(count * 3 * sizeof(float)));
-        var hasColors = src.Colors.Length == src.Positions.Length;
+        var hasColors = src.Colours.Length == src.Positions.Length;
         if (hasColors) m.Colors = (byte*)Raylib.MemAlloc((uint)(count * 4));
         for (var i = 0; i < count; i++)
         {
@@ -101,7 +101,7 @@ public sealed class GpuMeshCache : IDisposable
             m.Normals[i * 3 + 1] = n.Y;
             m.Normals[i * 3 + 2] = n.Z;
             if (!hasColors) continue;
-            var c = DrawSpace.ToColor(src.Colors[v]);
+            var c = DrawSpace.ToColor(src.Colours[v]);
             m.Colors[i * 4] = c.R;
             m.Colors[i * 4 + 1] = c.G;
             m.Colors[i * 4 + 2] = c.B;

@@ -19,7 +19,7 @@ public sealed class LinePainter
             if (!view.Camera.Sees(line.SceneObject) || line.Width <= 0f) continue;
             segments.Clear();
             line.GetVisibleSegments(segments);
-            var c = DrawSpace.ToColor(line.Color);
+            var c = DrawSpace.ToColor(line.Colour);
             var half = line.Width * 0.5f;
             Rlgl.Begin((int)DrawMode.Quads);
             Rlgl.Color4ub(c.R, c.G, c.B, c.A);

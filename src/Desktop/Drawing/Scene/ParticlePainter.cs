@@ -25,7 +25,7 @@ public sealed class ParticlePainter : IDisposable
             Rlgl.Begin((int)DrawMode.Quads);
             foreach (ref readonly var p in fx.Particles)
             {
-                var c = DrawSpace.ToColor(p.Color);
+                var c = DrawSpace.ToColor(p.Colour);
                 if (c.A == 0 || p.Size <= 0f) continue;
                 var centre = DrawSpace.Mirror(p.Position);
                 var r = right * (p.Size * 0.5f);

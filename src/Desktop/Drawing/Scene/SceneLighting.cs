@@ -23,7 +23,7 @@ public readonly struct SceneLighting
         if (light != null)
         {
             Direction = DrawSpace.Mirror(Mathx.NormalizeSafe(light.Direction));
-            Color = Rgb(light.Color) * light.Intensity;
+            Color = Rgb(light.Colour) * light.Intensity;
             AmbientSky = Rgb(light.AmbientSky) * light.AmbientIntensity;
             AmbientGround = Rgb(light.AmbientGround) * light.AmbientIntensity;
         }
@@ -35,7 +35,7 @@ public readonly struct SceneLighting
             AmbientSky = new Vector3(0.75f);
             AmbientGround = new Vector3(0.6f);
         }
-        FogColor = Rgb(camera.FogColor);
+        FogColor = Rgb(camera.FogColour);
         Fog = new Vector3(camera.FogStart, camera.FogEnd, camera.FogEnabled ? 1f : 0f);
     }
 

@@ -97,9 +97,9 @@ public sealed class SceneRenderer : IDisposable
             if (item.Renderer.Mesh == null && !view.MaySee(item.World.Translation, BoundingRadius(item.World))) continue;
             var m = item.Renderer.Material;
             var distance = Vector3.DistanceSquared(DrawSpace.Mirror(Centre(item)), view.Eye);
-            if (m.Transparent || m.Color.A < 0.999f)
+            if (m.Transparent || m.Colour.A < 0.999f)
             {
-                if (m.Color.A > 0.004f) transparent.Add((distance, i));
+                if (m.Colour.A > 0.004f) transparent.Add((distance, i));
             }
             else opaque.Add((distance, i));
         }
@@ -141,13 +141,13 @@ public sealed class SceneRenderer : IDisposable
             if (r.FarMesh != null && Vector3.Distance(DrawSpace.Mirror(centre), eye) - radius > r.FarDistance && meshes.TryGet(r.FarMesh, out var far, out _, out _))
                 built = far;
             if (keepOrder) batch.Flush();
-            shader.SetSurface(DrawSpace.ToColor(m.Color), DrawSpace.ToVector(m.EmissionColor), m.Unlit);
+            shader.SetSurface(DrawSpace.ToColor(m.Colour), DrawSpace.ToVector(m.EmissionColour), m.Unlit);
             if (r.Mesh.DoubleSided) Rlgl.DisableBackfaceCulling();
             Raylib.DrawMesh(built, shader.Material, DrawSpace.ModelMatrix(Matrix4x4.Identity));
             Rlgl.EnableBackfaceCulling();
             return;
         }
-        var look = new ShapeLook(DrawSpace.ToColor(m.Color), new Vector4(m.EmissionColor.R, m.EmissionColor.G, m.EmissionColor.B, m.Unlit ? 1f : 0f));
+        var look = new ShapeLook(DrawSpace.ToColor(m.Colour), new Vector4(m.EmissionColour.R, m.EmissionColour.G, m.EmissionColour.B, m.Unlit ? 1f : 0f));
         if (r.Shape == PrimitiveShape.Capsule)
         {
             DrawCapsule(item.World, look);

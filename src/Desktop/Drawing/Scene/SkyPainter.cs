@@ -21,14 +21,14 @@ public static class SkyPainter
     public static void Draw(in ViewSetup view)
     {
         var cam = view.Camera;
-        if (cam.BackgroundColor is { } solid)
+        if (cam.BackgroundColour is { } solid)
         {
             Raylib.ClearBackground(DrawSpace.ToColor(solid));
             return;
         }
         // Clearing is far cheaper than painting: below the horizon the sky is one colour, so clear to it and
         // paint bands only where the sky is seen rising.
-        Raylib.ClearBackground(DrawSpace.ToColor(cam.FogEnabled ? cam.FogColor : cam.SkyHorizon));
+        Raylib.ClearBackground(DrawSpace.ToColor(cam.FogEnabled ? cam.FogColour : cam.SkyHorizon));
         var r = view.Picture;
         var size = view.PictureSize;
         var top = ColourAt(cam, size, size.Y, out var topElevation);
@@ -56,7 +56,7 @@ public static class SkyPainter
         elevation = MathF.Asin(Math.Clamp(dir.Y, -1f, 1f)) * Mathx.Rad2Deg;
         var t = Mathx.Clamp01(elevation / FullElevation);
         t = MathF.Sqrt(t);
-        var c = elevation < 0 && cam.FogEnabled ? cam.FogColor : Colour.Lerp(cam.SkyHorizon, cam.SkyTop, t);
+        var c = elevation < 0 && cam.FogEnabled ? cam.FogColour : Colour.Lerp(cam.SkyHorizon, cam.SkyTop, t);
         return DrawSpace.ToColor(c);
     }
 }

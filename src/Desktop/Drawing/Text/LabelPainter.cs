@@ -60,7 +60,7 @@ public sealed class LabelPainter : IDisposable
         }
         else size = label.FontSize * view.Picture.Height / ReferenceHeight;
         if (size < SmallestLabel) return;
-        DrawCentred(label.Text, at, size, DrawSpace.ToColor(label.Color), DrawSpace.ToColor(label.OutlineColor));
+        DrawCentred(label.Text, at, size, DrawSpace.ToColor(label.Colour), DrawSpace.ToColor(label.OutlineColour));
     }
 
     /// <summary>Draws the labels that do not face the camera as letters in the scene; call inside the 3D pass.</summary>
@@ -104,7 +104,7 @@ public sealed class LabelPainter : IDisposable
         var ax = new Vector3(world.M11, world.M12, world.M13);
         var ay = new Vector3(world.M21, world.M22, world.M23);
         var origin = world.Translation;
-        var c = DrawSpace.ToColor(label.Color);
+        var c = DrawSpace.ToColor(label.Colour);
         Rlgl.Color4ub(c.R, c.G, c.B, c.A);
         var texW = (float)Font.Texture.Width;
         var texH = (float)Font.Texture.Height;

@@ -27,7 +27,7 @@ public static class ZelkDebug
     public static void DebugText3D(string text, Vector3 position, Colour color, int fontSize, float showTime)
     {
         var label = Spawn(text, position, fontSize, showTime);
-        label.Color = color;
+        label.Colour = color;
     }
 
     /// <summary>As the coloured form, keeping the template's colour.</summary>

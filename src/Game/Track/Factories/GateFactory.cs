@@ -50,7 +50,7 @@ public static class GateFactory
         var text = o.CreateChild("healthText");
         text.Transform.LocalPosition = new Vector3(0, PostHeight + 2.2f, 0);
         // Sized in metres, so far gates' numbers fade into the distance with them.
-        gate.healthText = new TextLabel3D { WorldHeight = 0.8f, FontSize = 72, Color = Colour.White, OutlineColor = new Colour(0.1f, 0.1f, 0.2f, 0.85f) };
+        gate.healthText = new TextLabel3D { WorldHeight = 0.8f, FontSize = 72, Colour = Colour.White, OutlineColour = new Colour(0.1f, 0.1f, 0.2f, 0.85f) };
         text.AddComponent(gate.healthText);
 
         HitVolume(o, w);
@@ -83,7 +83,7 @@ public static class GateFactory
         TrackLooks.Shape(o, "Top Bar", PrimitiveShape.Box, new Vector3(0, PostHeight + 0.2f, 0), new Vector3(w + 0.7f, 0.55f, 0.6f), TrackLooks.Gold);
         var sign = o.CreateChild("New Skin");
         sign.Transform.LocalPosition = new Vector3(0, PostHeight + 0.2f, -0.32f);
-        sign.AddComponent(new TextLabel3D { Text = "NEW SKIN", WorldHeight = 0.42f, FontSize = 48, Color = Colour.White });
+        sign.AddComponent(new TextLabel3D { Text = "NEW SKIN", WorldHeight = 0.42f, FontSize = 48, Colour = Colour.White });
 
         gate.bgRender = TrackLooks.Sheet(o, "Back Panel", PrimitiveShape.Box, new Vector3(0, PostHeight / 2, 0.05f), new Vector3(w - PostWidth, PostHeight - 0.1f, 0.05f), TrackLooks.Cream.WithAlpha(0.55f));
         gate.skinRender = TrackLooks.Shape(o, "Picture", PrimitiveShape.Box, new Vector3(0, 1.9f, -0.02f), new Vector3(1.5f, 1.9f, 0.06f), Colour.White);
@@ -95,7 +95,7 @@ public static class GateFactory
 
         var label = o.CreateChild("Name");
         label.Transform.LocalPosition = new Vector3(0, 0.55f, -0.1f);
-        gate.nameLabel = new TextLabel3D { WorldHeight = 0.4f, FontSize = 44, Color = Colour.White };
+        gate.nameLabel = new TextLabel3D { WorldHeight = 0.4f, FontSize = 44, Colour = Colour.White };
         label.AddComponent(gate.nameLabel);
         o.AddComponent(gate);
     }

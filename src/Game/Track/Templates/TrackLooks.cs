@@ -34,7 +34,7 @@ public static class TrackLooks
     {
         var r = Shape(parent, name, shape, at, size, colour, euler);
         r.Material.Unlit = true;
-        r.Material.EmissionColor = colour * 0.6f;
+        r.Material.EmissionColour = colour * 0.6f;
         r.CastShadow = false;
         return r;
     }

@@ -83,7 +83,7 @@ public static class TrackTemplates
     private static SceneObject Effect(string name, string preset, Colour[]? colours = null)
     {
         var o = new SceneObject(name);
-        var effect = new ParticleEffect { PresetName = preset, ColorOverride = colours };
+        var effect = new ParticleEffect { PresetName = preset, ColourOverride = colours };
         o.AddComponent(effect);
         o.AddComponent(new PooledEffect { Effect = effect });
         return o;
