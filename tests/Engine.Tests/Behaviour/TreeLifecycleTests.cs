@@ -79,5 +79,9 @@ public class TreeLifecycleTests
         t.Tree.Root = Tree.Sequence(s => s.Do(shared));
         var other = t.World.CreateObject("Other").AddComponent<BehaviourTree>();
         Assert.Throws<InvalidOperationException>(() => other.Root = Tree.Sequence(s => s.Do(shared)));
+
+        // A copy of the object would share the nodes and their state with the original: the world reports it.
+        var copy = Assert.Throws<AggregateException>(() => t.World.Instantiate(t.Tree.SceneObject));
+        Assert.IsType<InvalidOperationException>(copy.InnerException);
     }
 }
