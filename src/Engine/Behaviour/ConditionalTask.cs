@@ -1,0 +1,5 @@
+namespace PetDash.Engine.Behaviour;
+/// <summary>A question the tree asks: its tick answers success (yes) or failure (no).</summary>
+public abstract class ConditionalTask : BehaviourNode
+{
+}

@@ -1,0 +1,9 @@
+namespace PetDash.Engine.Behaviour;
+/// <summary>When a <see cref="Repeat"/> stops.</summary>
+internal enum RepeatMode
+{
+    Times,
+    Forever,
+    UntilFailure,
+    UntilSuccess,
+}
