@@ -7,6 +7,7 @@ namespace PetDash.Game.Flow;
 using PetDash.Engine.Scene;
 using PetDash.Game.Advertising;
 using PetDash.Game.Audio;
+using PetDash.Game.Battle.Tasks;
 using PetDash.Game.Camera;
 using PetDash.Game.Data;
 using PetDash.Game.Flow.States;
@@ -51,6 +52,9 @@ internal static class GameStatics
         Profile.ResetStatics();
         SkinGate.ResetStatics();
         EggManager.ResetStatics();
+
+        // Battle
+        BC_CollectPet.ResetStatics();
 
         // Player and pets
         Player.ResetStatics();

@@ -1,0 +1,16 @@
+namespace PetDash.Game.Battle.Tasks;
+
+using PetDash.Engine.Behaviour;
+using PetDash.Game.Flow;
+using PetDash.Game.Player;
+
+/// <summary>A question of a battle tree; reaches the scene's battle, its trainer and the player at every use.</summary>
+public abstract class BC_Conditional : ConditionalTask
+{
+    public Battle Battle => Gameplay.Instance.Battle;
+    public Enemy Enemy => Battle.Enemy;
+    public Player Player => Player.Instance;
+
+    /// <summary>Success for yes, failure for no.</summary>
+    protected static BehaviourStatus Answer(bool yes) => yes ? BehaviourStatus.Success : BehaviourStatus.Failure;
+}
