@@ -7,7 +7,7 @@ using PetDash.Game.UI;
 
 /// <summary>Stand-ins until the battle screens land: the members of the team panels, the picker and the revive
 /// screen that the battle uses, under their own names, so the call sites stay as they will be.</summary>
-internal static class PendingScreens
+public static class PendingScreens
 {
     private static readonly ConditionalWeakTable<object, List<UIPetInfo>> cards = new();
     private static readonly ConditionalWeakTable<object, Action<UIPetInfo>?> clicked = new();
