@@ -50,6 +50,7 @@ public sealed class Battle : Component
         PlayerBallCollectFx?.SetActive(false);
         EnemyBehaviorTree ??= NewTree("Enemy Behavior Tree", BattleTrees.Enemy());
         CathPetBehaviorTree ??= NewTree("Cath Pet Behavior Tree", BattleTrees.CatchPet());
+        if (World.Options.DeveloperMode && IsLive(GameplayUI.Instance)) BattleTreeOverlay.Create(GameplayUI.Instance.SceneObject, this);
     }
 
     /// <summary>A tree of its own object, idle until the battle state enables it.</summary>

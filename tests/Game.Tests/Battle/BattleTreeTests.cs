@@ -162,4 +162,18 @@ public sealed class BattleTreeTests
         Assert.NotEqual(table.Damage, opponent.Damage);
         Assert.Equal(1.5f, opponent.XDamage);
     }
+
+    [Fact]
+    public void TheDeveloperOverlayPrintsTheRunningBranch()
+    {
+        using var w = new BattleTreeWorld(BattleTreeWorld.Owner(false, Ava, ("Dragon", 10)), developerMode: true) { HoldAt = "BC_PlayerSelectPet" };
+        var overlay = w.World.FindComponent<BattleTreeOverlay>()!;
+        w.StartEnemyBattle();
+
+        Assert.True(w.PlayUntil(() => w.RunningTask() == "BC_PlayerSelectPet"));
+
+        Assert.Contains("> Sequence: Player sends a pet\n", overlay.Text);
+        Assert.Contains("> BC_PlayerSelectPet\n", overlay.Text);
+        Assert.Contains("  BC_PlayerThrowBall\n", overlay.Text);
+    }
 }

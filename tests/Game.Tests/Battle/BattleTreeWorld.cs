@@ -17,8 +17,8 @@ internal sealed class BattleTreeWorld : TestWorld
 {
     private bool pickedThisShowing;
 
-    public BattleTreeWorld(string savedProfile, int seed = 7)
-        : base(new TestWorldBuilder().WithProfile(savedProfile).WithDataFolder().WithSeed(seed))
+    public BattleTreeWorld(string savedProfile, int seed = 7, bool developerMode = false)
+        : base(new TestWorldBuilder().WithProfile(savedProfile).WithDataFolder().WithSeed(seed).WithOptions(o => o with { DeveloperMode = developerMode }))
     {
         LoadGame();
         BuildField();
