@@ -48,6 +48,7 @@ public sealed class Battle : Component
     protected override void OnCreate()
     {
         PlayerBallCollectFx?.SetActive(false);
+        if (playerBattleUnit == null) PendingField.Build(this);
         EnemyBehaviorTree ??= NewTree("Enemy Behavior Tree", BattleTrees.Enemy());
         CathPetBehaviorTree ??= NewTree("Cath Pet Behavior Tree", BattleTrees.CatchPet());
         if (World.Options.DeveloperMode && IsLive(GameplayUI.Instance)) BattleTreeOverlay.Create(GameplayUI.Instance.SceneObject, this);

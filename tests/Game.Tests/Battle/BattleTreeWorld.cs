@@ -1,6 +1,5 @@
 namespace PetDash.Game.Tests.Battle;
 
-using PetDash.Engine.Scene;
 using PetDash.Game.Battle;
 using PetDash.Game.Battle.Tasks;
 using PetDash.Game.Data;
@@ -21,7 +20,6 @@ internal sealed class BattleTreeWorld : TestWorld
         : base(new TestWorldBuilder().WithProfile(savedProfile).WithDataFolder().WithSeed(seed).WithOptions(o => o with { DeveloperMode = developerMode }))
     {
         LoadGame();
-        BuildField();
     }
 
     /// <summary>A profile that owns the given pets, has chosen them for battle, stands before the trainer <paramref name="enemyIndex"/> and, unless guided, finished the first battle.</summary>
@@ -107,28 +105,5 @@ internal sealed class BattleTreeWorld : TestWorld
             revive.SceneObject.SetActive(false);
         }
         if (Ui.UICollectPet.IsShowing) Ui.UICollectPet.OnAddPetButtonClicked();
-    }
-
-    /// <summary>The units, balls, anchors and trainer of the arena floor.</summary>
-    private void BuildField()
-    {
-        var battle = Battle;
-        var field = World.CreateObject("Battle Field");
-        SceneObject Point(string name, float z)
-        {
-            var o = field.CreateChild(name);
-            o.Transform.Position = new System.Numerics.Vector3(0, 0, z);
-            return o;
-        }
-        battle.PlayerPetPoint = Point("Player Pet Point", -4).Transform;
-        battle.EnemyPetPoint = Point("Enemy Pet Point", 4).Transform;
-        battle.PlayerPoint = Point("Player Point", -10).Transform;
-        battle.EnemyPoint = Point("Enemy Point", 10).Transform;
-        battle.PlayerBall = Point("Player Ball", 0);
-        battle.EnemyBall = Point("Enemy Ball", 0);
-        battle.playerBattleUnit = Point("Player Unit", -4).AddComponent(new BattleUnit { team = Team.Player });
-        battle.enemyBattleUnit = Point("Enemy Unit", 4).AddComponent(new BattleUnit { team = Team.Enemy });
-        battle.Enemy = Point("Enemy", 10).AddComponent<Enemy>();
-        World.CreatePending();
     }
 }
