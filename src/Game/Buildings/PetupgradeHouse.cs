@@ -240,7 +240,7 @@ public sealed class PetupgradeHouse : ResetBase
     {
         var data = storeData;
         if (pet != null && data.Block != null && data.Block.IsEmpty() && data.Level < PetStoreData.MaxLevel) LevelUp(pet, data);
-        if (data.Block != null) uiBlockDisplay.Display(data.Block);
+        ShowRequirement();
     }
 
     /// <summary>A copy has landed: its units come off the pet's requirement and the house wobbles.</summary>
