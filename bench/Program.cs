@@ -11,6 +11,7 @@ public static class Program
         new CoreSection(),
         new AnimationSection(),
         new LevelRunSection(),
+        new HomeRunSection(),
     };
 
     public static int Main(string[] args)
