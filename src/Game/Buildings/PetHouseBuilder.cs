@@ -19,7 +19,7 @@ using PetDash.Game.Track;
 /// </summary>
 public static class PetHouseBuilder
 {
-    private static readonly Vector3 seat = new(0, 0.3f, 2.4f);
+    private static readonly Vector3 seat = new(0, 0.3f, 3.5f);
 
     /// <summary>The arch's plane faces between the lane and the home-area camera, so both see it open.</summary>
     private static readonly Vector3 facing = Vector3.Normalize(new Vector3(1, 0, 1));
@@ -45,7 +45,7 @@ public static class PetHouseBuilder
         var wobble = corner.AddComponent(new SpringScale { pos = 1, hitForce = 6 });
         Parts.Shape(corner, "Cushion", PrimitiveShape.Cylinder, seat - new Vector3(0, 0.15f, 0), new Vector3(1.6f, 0.3f, 1.6f), Colour.FromHex("#FF6FA5"));
         Parts.Shape(corner, "Cushion Rim", PrimitiveShape.Torus, seat - new Vector3(0, 0.02f, 0), new Vector3(1.7f, 0.6f, 1.7f), Colour.FromHex("#FFC93C"));
-        var archCentre = seat - facing * 0.6f - new Vector3(0, seat.Y, 0);
+        var archCentre = seat - facing * 0.2f - new Vector3(0, seat.Y, 0);
         var path = Arch(anchor, archCentre);
         var glass = Tube(corner, "Tube Glass", path, 0.21f, new Material(Colour.FromHex("#E8F6FF").WithAlpha(0.45f)) { Transparent = true });
         glass.clipTo = 1;
@@ -71,8 +71,8 @@ public static class PetHouseBuilder
             petLevelText = board.petLevelText,
             textDamage = board.textDamage,
             textHp = board.textHp,
-            viewCamera = Camera(anchor, "Pet House Camera", facing * 6.5f + new Vector3(0, 3.6f, 0), 1.3f, 46, 0.8f),
-            formChangeCamera = Camera(anchor, "Form Change Camera", facing * 4.2f + new Vector3(0, 2.1f, 0), 1.2f, 42, 0.6f),
+            viewCamera = Camera(anchor, "Pet House Camera", facing * 9f + new Vector3(0, 4.6f, 0), 1.6f, 50, 0.8f),
+            formChangeCamera = Camera(anchor, "Form Change Camera", facing * 6.5f + new Vector3(0, 2.8f, 0), 1.5f, 46, 0.6f),
             tubeGenerator = fill,
             gems = gems,
             bloomSphere = bloom.Transform,
@@ -152,7 +152,7 @@ public static class PetHouseBuilder
     /// <summary>The stand-here ring in front of the seat; a disc inside grows as it fills.</summary>
     private static InteractArea FeedArea(SceneObject anchor, out Transform fill)
     {
-        var o = Parts.Marker(anchor, "Feed Area", new Vector3(0, 0, 5f), 180);
+        var o = Parts.Marker(anchor, "Feed Area", new Vector3(0, 0, 6.4f), 180);
         TriggerVolume.Box(o, new Vector3(2.6f, 2, 2.6f), new Vector3(0, 1, 0));
         Parts.Shape(o, "Ring", PrimitiveShape.Torus, new Vector3(0, 0.05f, 0), new Vector3(2.6f, 0.4f, 2.6f), Colour.White);
         fill = Parts.Shape(o, "Fill", PrimitiveShape.Cylinder, new Vector3(0, 0.03f, 0), new Vector3(0, 0.03f, 0), Colour.FromHex("#FFD23F").WithAlpha(0.8f)).Transform;

@@ -12,7 +12,8 @@ using PetDash.Engine.Splines;
 /// <summary>
 /// The pet house's progress bar: a tube along a path, built only up to <see cref="clipTo"/> (0..1). The mesh keeps
 /// a fixed number of rings and rewrites them in place, so growing it every frame allocates nothing. The path lies in
-/// one plane; rings stand across it around <see cref="Side"/>, which stays steady where the path runs straight up.
+/// one plane; rings stand across it around <see cref="Side"/> (its normal, in this object's space), which stays
+/// steady where the path runs straight up. Like every code-built mesh it is written in world space.
 /// </summary>
 public sealed class PetHouseTube : Component
 {
@@ -55,20 +56,19 @@ public sealed class PetHouseTube : Component
         if (Spline == null || Spline.Length <= 0 || Mesh.Positions.Length == 0) return;
         var to = Math.Clamp(clipTo, 0, 1);
         var radius = to <= 0 ? 0 : Radius;
-        var side = Vector3.Normalize(Side);
+        // Code-built meshes are drawn in world space.
+        var side = Vector3.Normalize(Transform.TransformDirection(Side));
         for (var ring = 0; ring < Rings; ring++)
         {
             var s = Spline.Evaluate(to * ring / (Rings - 1));
-            var centre = Transform.InverseTransformPoint(s.Position);
-            var forward = Transform.InverseTransformDirection(s.Forward);
-            var across = Vector3.Cross(forward, side);
+            var across = Vector3.Cross(s.Forward, side);
             across = across.LengthSquared() < 1e-8f ? Vector3.UnitY : Vector3.Normalize(across);
             for (var k = 0; k <= Sides; k++)
             {
                 var a = k * MathF.Tau / Sides;
                 var normal = side * MathF.Cos(a) + across * MathF.Sin(a);
                 var i = ring * (Sides + 1) + k;
-                Mesh.Positions[i] = centre + normal * radius;
+                Mesh.Positions[i] = s.Position + normal * radius;
                 Mesh.Normals[i] = normal;
             }
         }
