@@ -32,7 +32,7 @@ public sealed class PetHouseBoard : Component
     public SceneObject maxLevelUI = null!;
     public UiRect addHealthDamageHolder = null!;
 
-    public static PetHouseBoard Build(SceneObject parent, Transform worldAnchor)
+    public static PetHouseBoard Create(SceneObject parent, Transform worldAnchor)
     {
         var root = parent.CreateChild("Pet House Board");
         root.AddComponent(new UiCanvas { SortOrder = -10 });

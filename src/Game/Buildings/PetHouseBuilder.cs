@@ -57,7 +57,7 @@ public static class PetHouseBuilder
         var formUp = Effect(anchor, "Form Up Fx", seat + new Vector3(0, 1, 0), null);
         formUp.PresetName = "FormUp";
         var area = FeedArea(anchor, out var areaFill);
-        var board = PetHouseBoard.Build(anchor, Parts.Marker(anchor, "Sign Point", archCentre + new Vector3(0, ArchHeight + 0.9f, 0)).Transform);
+        var board = PetHouseBoard.Create(anchor, Parts.Marker(anchor, "Sign Point", archCentre + new Vector3(0, ArchHeight + 0.9f, 0)).Transform);
         var house = site.CreateChild("Pet Upgrade House").AddComponent(new PetupgradeHouse
         {
             interactArea = area,
