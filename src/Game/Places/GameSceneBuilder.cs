@@ -71,7 +71,7 @@ public static class GameSceneBuilder
         var catchLand = managers.AddComponent<CatchPetLandManager>();
         var unlock = managers.AddComponent<UnlockManager>();
         var battle = managers.AddComponent<Battle>();
-        var house = PetHouse(places);
+        var house = PetHouseBuilder.Build(places.Sites[BuildingType.PetHouse]);
         var duel = places.Sites[BuildingType.Battle].AddComponent<DuelGate>();
         ShowPrices(places);
         var eggs = EggRowBuilder.Build(places.EggRow, DataManager.Instance.starterPets);
@@ -148,12 +148,6 @@ public static class GameSceneBuilder
             if (label == null) continue;
             label.Text = BuildingPrices.RequestCoin(DataManager.Instance, type).ToString(System.Globalization.CultureInfo.InvariantCulture);
         }
-    }
-
-    private static PetupgradeHouse PetHouse(PlacesLayout places)
-    {
-        var holder = places.PetHousePoint.SceneObject.CreateChild("Pet Holder");
-        return places.PetHousePoint.SceneObject.AddComponent(new PetupgradeHouse { petHolder = holder.Transform });
     }
 
     /// <summary>The eggs stand on the track a few metres ahead of the runner's start, towards the start camera.</summary>
