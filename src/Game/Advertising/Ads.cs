@@ -4,6 +4,7 @@ namespace PetDash.Game.Advertising;
 
 using PetDash.Engine.Sequences;
 using PetDash.Game.Data;
+using PetDash.Game.UI;
 
 /// <summary>
 /// Interstitials, rewarded videos and the banner, over the ads service the host gave the world: paces the
@@ -32,7 +33,7 @@ public sealed class Ads : LazySingleton<Ads>, IAdEvents
     private int retryAttemptReward;
     private bool isShowingIntersititial;
     private bool isShowingReward;
-    private bool bannerShown;
+    private bool bannerLoaded, bannerShown;
     private IAdsService? service;
     private DelayHandle interstitialRetry, rewardRetry;
     private Action loadInterstitial = null!, loadReward = null!;
@@ -123,11 +124,8 @@ public sealed class Ads : LazySingleton<Ads>, IAdEvents
     protected override void OnFrame()
     {
         showFullCountTime += World.Time.DeltaTime;
-        if (bannerShown && Profile.Instance.UserData.RemovedAds)
-        {
-            bannerShown = false;
-            service!.HideBanner();
-        }
+        // The banner belongs to the game's display, not to the boot screen, whose world has no profile yet.
+        if (bannerLoaded && IsLive(GameplayUI.Instance)) ShowBanner(!Profile.Instance.UserData.RemovedAds);
         if (!rewarded) return;
         rewarded = false;
         var complete = rewardCompleteCallback;
@@ -145,11 +143,19 @@ public sealed class Ads : LazySingleton<Ads>, IAdEvents
             case AdKind.Rewarded:
                 retryAttemptReward = 0;
                 break;
-            case AdKind.Banner when !Profile.Instance.UserData.RemovedAds:
-                bannerShown = true;
-                service!.Show(AdKind.Banner, "banner", this);
+            case AdKind.Banner:
+                bannerLoaded = true;
                 break;
         }
+    }
+
+    /// <summary>Shows the banner, or hides it once the player has had ads removed.</summary>
+    private void ShowBanner(bool wanted)
+    {
+        if (wanted == bannerShown) return;
+        bannerShown = wanted;
+        if (wanted) service!.Show(AdKind.Banner, "banner", this);
+        else service!.HideBanner();
     }
 
     public void OnAdLoadFailed(AdKind kind, string error)
