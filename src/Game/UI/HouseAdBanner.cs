@@ -43,8 +43,8 @@ public sealed class HouseAdBanner : Component
         Panel(ad, Gold, 12).Shadow = false;
         Text(ad, "Ad", 28, outline: 0).Colour = Ink;
         banner.icon = Icon(strip.SceneObject, messages[0].Icon, Left, new Vector2(100, -4), 110);
-        var words = Rect(strip.SceneObject, "Text", Left, new Vector2(640, 110), new Vector2(230, 0));
-        banner.text = Text(words, messages[0].Text, 44, UiTextAlignment.MiddleLeft, outline: 0);
+        var words = Rect(strip.SceneObject, "Text", Left, new Vector2(610, 110), new Vector2(220, 0));
+        banner.text = Text(words, messages[0].Text, 41, UiTextAlignment.MiddleLeft, outline: 0);
         banner.text.Colour = Ink;
         var play = Rect(strip.SceneObject, "Play", Right, new Vector2(190, 96), new Vector2(-26, 0));
         Image(play, "button", Green).Shadow = true;
