@@ -26,6 +26,7 @@ public sealed class FlyingIcons
     private readonly List<FlyingIcon> pool = new();
     private readonly List<FlyingIcon> moving = new();
     private readonly Func<bool> allArrived;
+    private readonly UiRect aim;
     private int arrived;
 
     /// <param name="landed">Runs as each icon lands, before it hides.</param>
@@ -36,7 +37,15 @@ public sealed class FlyingIcons
         this.landSound = landSound;
         this.landed = landed;
         allArrived = () => arrived >= moving.Count;
+        aim = Rect(spawnPoint.SceneObject, "Aim", Centre, Vector2.Zero);
         for (var i = 0; i < initedNumber; i++) pool.Add(Create());
+    }
+
+    /// <summary>Where a point of the screen lies among the icons (under the spawn point).</summary>
+    public Vector2 UnderSpawn(Vector2 screenPoint)
+    {
+        aim.SetScreenPivot(screenPoint);
+        return aim.AnchoredPosition;
     }
 
     public int PoolSize => pool.Count;

@@ -45,7 +45,6 @@ public sealed class UICoinCollect : Component
     {
         icons = new FlyingIcons(spawnPoint, initedNumber, randomRadius, "gems_claim", Land);
         target = TargetUnderSpawn;
-        targetPoint.Transform.SetParent(spawnPoint.Transform);
     }
 
     protected override void OnStart() => counter = World.FindComponent<UIGlobalCoin>()?.coinImage?.GetComponent<UiRect>();
@@ -74,9 +73,5 @@ public sealed class UICoinCollect : Component
 
     private void Land() => Profile.Instance.CoinAmount = Saturating.Add(Profile.Instance.CoinAmount, coinValue);
 
-    private Vector2 TargetUnderSpawn()
-    {
-        if (counter != null) targetPoint.SetScreenPivot(counter.ScreenPivot);
-        return targetPoint.AnchoredPosition;
-    }
+    private Vector2 TargetUnderSpawn() => icons.UnderSpawn((counter ?? targetPoint).ScreenPivot);
 }

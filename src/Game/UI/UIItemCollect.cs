@@ -50,9 +50,6 @@ public sealed class UIItemCollect : Component
     {
         icons = new FlyingIcons(spawnPoint, initedNumber, randomRadius, "collect_item", Land);
         target = TargetUnderSpawn;
-        candyTargetPoint.Transform.SetParent(spawnPoint.Transform);
-        mushroomTargetPoint.Transform.SetParent(spawnPoint.Transform);
-        eggTargetPoint.Transform.SetParent(spawnPoint.Transform);
     }
 
     /// <summary>Flies <paramref name="amount"/> items, <paramref name="itemValue"/> an icon, to their counter, then runs <paramref name="onComplete"/>.</summary>
@@ -94,11 +91,13 @@ public sealed class UIItemCollect : Component
 
     private void Land() => GameplayUI.Instance.AddItem(type, itemValue);
 
+    /// <summary>The counter's icon on the display, else the kind's own target point.</summary>
     private Vector2 TargetUnderSpawn()
     {
         var display = GameplayUI.Instance?.ItemStackDisplay;
-        if (display != null && display.uiItemDic.TryGetValue(type, out var item) && item.content.ChildCount > 0)
-            targetPoint.SetScreenPivot(item.content.GetChild(0).SceneObject.GetComponent<UiRect>()!.ScreenPivot);
-        return targetPoint.AnchoredPosition;
+        var counter = display != null && display.uiItemDic.TryGetValue(type, out var item) && item.content.ChildCount > 0
+            ? item.content.GetChild(0).SceneObject.GetComponent<UiRect>()
+            : null;
+        return icons.UnderSpawn((counter ?? targetPoint).ScreenPivot);
     }
 }
