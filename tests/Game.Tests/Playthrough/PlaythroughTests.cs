@@ -44,7 +44,11 @@ public class PlaythroughTests
             GameplayState.Runing, GameplayState.Upgrade, GameplayState.Menu,
             GameplayState.Runing, GameplayState.Upgrade, GameplayState.Menu,
         }, play.States);
-        Assert.Equal(new[] { "unlock_start", "unlock_" + eggName, "unlock_complete", "start_run_1", "win_run_1", "start_run_2", "win_run_2" }, play.Events());
+        var events = play.Events();
+        Assert.Equal(new[] { "unlock_start", "unlock_" + eggName, "unlock_complete", "start_run_1", "win_run_1", "start_run_2", "win_run_2" },
+            events.Where(e => !e.StartsWith("ad", StringComparison.Ordinal) && e != "check_show_interstitial"));
+        // Each next-level press asks for an interstitial.
+        Assert.Equal(2, events.Count(e => e == "check_show_interstitial"));
         var coins = Profile.Instance.CoinAmount;
         var carried = ItemStack.Carried.numbers.Sum();
         play.Quit();

@@ -37,6 +37,8 @@ public class GameplayUITests
         using var hud = new HudWorld();
         var built = new List<Component>();
         hud.Ui.SceneObject.GetComponentsInChildren(built, includeInactive: true);
+        // House ads draw on a canvas of their own, over the display.
+        HouseAdCanvas.Build(hud.World).SceneObject.GetComponentsInChildren(built, includeInactive: true);
         var present = built.Select(c => c.GetType()).ToHashSet();
         var buildable = typeof(GameplayUI).Assembly.GetTypes()
             .Where(t => t.IsSubclassOf(typeof(Component)) && !sceneParts.Contains(t) && t.GetMethod("Build", BindingFlags.Public | BindingFlags.Static)?.ReturnType == t)
