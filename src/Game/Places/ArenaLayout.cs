@@ -57,12 +57,7 @@ public static class ArenaLayout
         return arena;
     }
 
-    private static Transform Spot(SceneObject arena, string name, float z, float yaw)
-    {
-        var spot = Parts.Marker(arena, name, new Vector3(0, 0, z), yaw);
-        Parts.Shape(spot, "Spot Ring", PrimitiveShape.Torus, new Vector3(0, 0.1f, 0), new Vector3(2.6f, 0.3f, 2.6f), chalk);
-        return spot.Transform;
-    }
+    private static Transform Spot(SceneObject arena, string name, float z, float yaw) => Parts.Marker(arena, name, new Vector3(0, 0, z), yaw).Transform;
 
     private static Enemy Trainer(SceneObject spot)
     {
@@ -86,7 +81,7 @@ public static class ArenaLayout
     /// <summary>A rectangular pitch with mowing stripes and white lines, inside a red running track.</summary>
     private static void Pitch(DecorMesh look)
     {
-        look.Add(PrimitiveShape.Cylinder, new Vector3(0, 0.02f, 0), new Vector3(PitchRadius * 2 + 1, 0.04f, PitchRadius * 2 + 1), Colour.FromHex("#F0EDE6"), detail: MeshDetail.High);
+        look.Add(PrimitiveShape.Cylinder, new Vector3(0, 0.02f, 0), new Vector3(PitchRadius * 2 + 1, 0.04f, PitchRadius * 2 + 1), Colour.FromHex("#F7F4EC"), detail: MeshDetail.High);
         look.Add(PrimitiveShape.Cylinder, new Vector3(0, 0.03f, 0), new Vector3(PitchRadius * 2, 0.05f, PitchRadius * 2), Colour.FromHex("#4CAF50"), detail: MeshDetail.High);
         const int stripes = 9;
         var width = PitchRadius * 2 / stripes;
@@ -97,13 +92,24 @@ public static class ArenaLayout
             look.Add(PrimitiveShape.Box, new Vector3(0, 0.06f, z), new Vector3(half * 2, 0.02f, width), Colour.FromHex("#5DBB5F"));
         }
         look.Add(PrimitiveShape.Box, new Vector3(0, 0.08f, 0), new Vector3(PitchRadius * 2 - 1, 0.02f, 0.18f), chalk);
-        look.Add(PrimitiveShape.Torus, new Vector3(0, 0.08f, 0), new Vector3(5.2f, 0.1f, 5.2f), chalk);
+        Circle(look, Vector3.Zero, 2.6f, 0.16f, chalk);
         look.Add(PrimitiveShape.Cylinder, new Vector3(0, 0.08f, 0), new Vector3(0.5f, 0.03f, 0.5f), chalk);
-        look.Add(PrimitiveShape.Torus, new Vector3(0, 0.08f, 0), new Vector3(PitchRadius * 2 - 0.4f, 0.1f, PitchRadius * 2 - 0.4f), chalk, detail: MeshDetail.High);
+        Circle(look, Vector3.Zero, PitchRadius - 0.3f, 0.18f, chalk);
+        Circle(look, new Vector3(0, 0, -PetZ), 1.3f, 0.14f, chalk);
+        Circle(look, new Vector3(0, 0, PetZ), 1.3f, 0.14f, chalk);
         for (var lane = 1; lane < 4; lane++)
+            Circle(look, Vector3.Zero, PitchRadius + 0.5f + lane * 1.6f, 0.1f, Colour.FromHex("#F3C9B8"));
+    }
+
+    /// <summary>A thin painted circle of short segments lying on the ground.</summary>
+    public static void Circle(DecorMesh look, Vector3 centre, float radius, float width, Colour colour)
+    {
+        var segments = Math.Max(16, (int)(radius * 10));
+        var length = radius * MathF.Tau / segments * 1.08f;
+        for (var i = 0; i < segments; i++)
         {
-            var d = (PitchRadius + 0.5f + lane * 1.6f) * 2;
-            look.Add(PrimitiveShape.Torus, new Vector3(0, 0.02f, 0), new Vector3(d, 0.04f, d), Colour.FromHex("#E8A48F"), detail: MeshDetail.High);
+            var a = i * MathF.Tau / segments;
+            look.Add(PrimitiveShape.Box, centre + new Vector3(MathF.Cos(a) * radius, 0.09f, MathF.Sin(a) * radius), new Vector3(width, 0.02f, length), colour, new Vector3(0, -a * Mathx.Rad2Deg, 0));
         }
     }
 

@@ -21,11 +21,12 @@ public static class ArenaThemes
         var theme = o.AddComponent(new BattleThemeModel { Theme = BattleTheme.Evil });
         var look = new DecorMesh(o.Transform.WorldMatrix);
         var r = new EngineRandom(11);
-        look.Add(PrimitiveShape.Torus, new Vector3(0, 0.1f, 0), new Vector3(7.4f, 0.2f, 7.4f), Colour.FromHex("#7B1FA2"));
+        look.Add(PrimitiveShape.Cylinder, new Vector3(0, 0.07f, 0), new Vector3(6.4f, 0.02f, 6.4f), Colour.FromHex("#4A148C"), detail: MeshDetail.High);
+        ArenaLayout.Circle(look, new Vector3(0, 0.01f, 0), 3.3f, 0.2f, Colour.FromHex("#E040FB"));
         for (var i = 0; i < 6; i++)
         {
             var a = i * MathF.Tau / 6;
-            look.Add(PrimitiveShape.Box, new Vector3(MathF.Cos(a), 0, MathF.Sin(a)) * 3.1f + new Vector3(0, 0.1f, 0), new Vector3(0.5f, 0.05f, 0.5f), Colour.FromHex("#CE93D8"), new Vector3(0, 45 - a * Mathx.Rad2Deg, 0));
+            look.Add(PrimitiveShape.Box, new Vector3(MathF.Cos(a), 0, MathF.Sin(a)) * 3.1f + new Vector3(0, 0.1f, 0), new Vector3(0.5f, 0.03f, 0.5f), Colour.FromHex("#E040FB"), new Vector3(0, 45 - a * Mathx.Rad2Deg, 0));
         }
         for (var i = 0; i < 14; i++)
         {
@@ -49,7 +50,7 @@ public static class ArenaThemes
         var look = new DecorMesh(o.Transform.WorldMatrix);
         var r = new EngineRandom(23);
         look.Add(PrimitiveShape.Cylinder, new Vector3(0, 0.09f, 0), new Vector3(7f, 0.02f, 7f), Colour.FromHex("#E1F5FE"), detail: MeshDetail.High);
-        look.Add(PrimitiveShape.Torus, new Vector3(0, 0.1f, 0), new Vector3(7.4f, 0.2f, 7.4f), Colour.FromHex("#4FC3F7"));
+        ArenaLayout.Circle(look, new Vector3(0, 0.01f, 0), 3.6f, 0.2f, Colour.FromHex("#4FC3F7"));
         for (var i = 0; i < 16; i++)
         {
             var a = i * MathF.Tau / 16 + r.Range(-0.12f, 0.12f);

@@ -21,7 +21,7 @@ public static class DuelGateLayout
     /// <summary>Where the entrance stands before the first battle (on the lane) and after it (beside it), from the site.</summary>
     private static readonly Vector3 fistOffset = new(0, 0, -4.4f);
     private static readonly Vector3 lastOffset = new(-3.3f, 0, -4.2f);
-    private static readonly Vector3 ladderOffset = new(4.9f, 0, -0.6f);
+    private static readonly Vector3 ladderOffset = new(4.5f, 0, -0.6f);
     private const float LadderScale = 0.8f;
     private static readonly Colour panel = Colour.FromHex("#263238");
 
@@ -136,7 +136,15 @@ public static class DuelGateLayout
         title.AddComponent(new TextLabel3D { Text = "RANKING", FaceCamera = false, WorldHeight = 0.55f, Colour = Colour.White });
         var controller = ladder.AddComponent<RankController>();
         for (var i = 0; i < rungs; i++)
-            controller.rankColumns.Add(RankColumn.Build(ladder, i, new Vector3(0, 0.75f + (i + 0.5f) * RankColumn.Height, 0)));
+        {
+            var rungAt = new Vector3(0, 0.75f + (i + 0.5f) * RankColumn.Height, 0);
+            controller.rankColumns.Add(RankColumn.Build(ladder, i, rungAt));
+            // Rung numbers belong to the heights, not to the rungs, which swap places.
+            Parts.Shape(ladder, "Number Disc", PrimitiveShape.Cylinder, rungAt + new Vector3(1.7f, 0, -0.15f), new Vector3(0.46f, 0.04f, 0.46f), Colour.White).Transform.LocalEulerAngles = new Vector3(90, 0, 0);
+            var number = Label(ladder, "Number", rungAt + new Vector3(1.7f, 0, -0.19f), 0.26f);
+            number.Text = (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            number.Colour = panel;
+        }
         return controller;
     }
 

@@ -81,10 +81,7 @@ public sealed class RankColumn : Component
         column.plate = Shape(o, "Plate", PrimitiveShape.Box, Vector3.Zero, new Vector3(2.9f, Height - 0.16f, 0.16f), ahead);
         Shape(o, "Shelf", PrimitiveShape.Box, new Vector3(-0.95f, -0.3f, -0.2f), new Vector3(0.8f, 0.06f, 0.32f), Colour.FromHex("#ECEFF1"));
         column.rankAvatar = Marker(o, "Avatar", new Vector3(-0.95f, -0.27f, -0.2f), 180);
-        var number = Shape(o, "Number Disc", PrimitiveShape.Cylinder, new Vector3(1.15f, 0, -0.09f), new Vector3(0.44f, 0.04f, 0.44f), Colour.White);
-        number.Transform.LocalEulerAngles = new Vector3(90, 0, 0);
-        Label(o, "Number", new Vector3(1.15f, 0, -0.13f), (rung + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 0.26f, Colour.FromHex("#263238"));
-        column.nameText = Label(o, "Name", new Vector3(0.15f, 0, -0.1f), "", 0.24f, Colour.White);
+        column.nameText = Label(o, "Name", new Vector3(0.35f, 0, -0.1f), "", 0.22f, Colour.White);
 
         column.deleteIcon = Marker(o, "Delete Icon", new Vector3(0, 0, -0.32f), 0).SceneObject;
         foreach (var tilt in new[] { -13f, 13f })
@@ -94,7 +91,7 @@ public sealed class RankColumn : Component
         Shape(column.playerArrow, "Tip", PrimitiveShape.Cone, new Vector3(0.15f, 0, 0), new Vector3(0.42f, 0.42f, 0.16f), player).Transform.LocalEulerAngles = new Vector3(0, 0, -90);
         Shape(column.playerArrow, "Shaft", PrimitiveShape.Box, new Vector3(-0.3f, 0, 0), new Vector3(0.5f, 0.18f, 0.12f), player);
 
-        column.duelArrow = Marker(o, "Duel Arrow", new Vector3(1.95f, 0, -0.1f), 0).SceneObject;
+        column.duelArrow = Marker(o, "Duel Arrow", new Vector3(2.45f, 0, -0.1f), 0).SceneObject;
         Shape(column.duelArrow, "Badge", PrimitiveShape.Cylinder, Vector3.Zero, new Vector3(0.62f, 0.08f, 0.62f), duel).Transform.LocalEulerAngles = new Vector3(90, 0, 0);
         Label(column.duelArrow, "VS", new Vector3(0, 0, -0.06f), "VS", 0.26f, Colour.White);
         return column;
