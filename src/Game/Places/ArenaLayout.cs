@@ -62,7 +62,7 @@ public static class ArenaLayout
     private static Enemy Trainer(SceneObject spot)
     {
         Parts.Shape(spot, "Trainer Box", PrimitiveShape.Cylinder, new Vector3(0, 0.12f, 0), new Vector3(2.2f, 0.24f, 2.2f), Colour.FromHex("#E53935"));
-        var skin = EnemySkin.Build(spot, "Trainer Skin");
+        var skin = EnemySkin.Create(spot, "Trainer Skin");
         skin.Transform.LocalPosition = new Vector3(0, 0.24f, 0);
         var enemy = spot.AddComponent(new Enemy { enemySkin = skin });
         skin.ActiveModel(EnemySkinID.boos0);

@@ -62,7 +62,7 @@ public static class DuelGateLayout
     {
         Parts.Shape(group, "Plinth", PrimitiveShape.Cylinder, new Vector3(0, 0.25f, 0), new Vector3(1.9f, 0.5f, 1.9f), Colour.FromHex("#ECEFF1"));
         Parts.Shape(group, "Plinth Band", PrimitiveShape.Cylinder, new Vector3(0, 0.42f, 0), new Vector3(1.96f, 0.1f, 1.96f), Colour.FromHex("#E53935"));
-        var skin = EnemySkin.Build(group, "Trainer");
+        var skin = EnemySkin.Create(group, "Trainer");
         skin.Transform.LocalPosition = new Vector3(0, 0.5f, 0);
         skin.Transform.LocalEulerAngles = new Vector3(0, 180, 0);
         return skin;
@@ -138,7 +138,7 @@ public static class DuelGateLayout
         for (var i = 0; i < rungs; i++)
         {
             var rungAt = new Vector3(0, 0.75f + (i + 0.5f) * RankColumn.Height, 0);
-            controller.rankColumns.Add(RankColumn.Build(ladder, i, rungAt));
+            controller.rankColumns.Add(RankColumn.Create(ladder, i, rungAt));
             // Rung numbers belong to the heights, not to the rungs, which swap places.
             Parts.Shape(ladder, "Number Disc", PrimitiveShape.Cylinder, rungAt + new Vector3(1.7f, 0, -0.15f), new Vector3(0.46f, 0.04f, 0.46f), Colour.White).Transform.LocalEulerAngles = new Vector3(90, 0, 0);
             var number = Label(ladder, "Number", rungAt + new Vector3(1.7f, 0, -0.19f), 0.26f);

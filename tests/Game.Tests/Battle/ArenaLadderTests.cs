@@ -55,7 +55,7 @@ public class ArenaLadderTests
         {
             var o = world.CreateObject("Ladder");
             o.AddComponent(ladder);
-            for (var i = 0; i < 5; i++) ladder.rankColumns.Add(RankColumn.Build(o, i, new Vector3(0, i, 0)));
+            for (var i = 0; i < 5; i++) ladder.rankColumns.Add(RankColumn.Create(o, i, new Vector3(0, i, 0)));
         });
         var enemies = new EnemyData[3];
         for (var i = 0; i < 3; i++) enemies[i] = DataManager.Instance.enemyDataList[i];

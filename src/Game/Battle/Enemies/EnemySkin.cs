@@ -29,7 +29,7 @@ public sealed class EnemySkin : Component
     }
 
     /// <summary>A holder under <paramref name="parent"/> with one of each trainer figure, all facing the holder's forward.</summary>
-    public static EnemySkin Build(SceneObject parent, string name)
+    public static EnemySkin Create(SceneObject parent, string name)
     {
         var holder = parent.CreateChild(name);
         var world = holder.World!;

@@ -72,7 +72,7 @@ public sealed class RankColumn : Component
     }
 
     /// <summary>A rung at <paramref name="at"/> under the ladder, its plate facing -Z.</summary>
-    public static RankColumn Build(SceneObject ladder, int rung, Vector3 at)
+    public static RankColumn Create(SceneObject ladder, int rung, Vector3 at)
     {
         var o = ladder.CreateChild("Rank " + (rung + 1));
         o.Transform.LocalPosition = at;
