@@ -12,6 +12,7 @@ public static class DemoScenes
     {
         ("showcase", ShowcaseScene.Build),
         ("gallery", GalleryScene.Build),
+        ("arena", ArenaDemoScene.Build),
     };
 
     public static IEnumerable<string> Names

@@ -72,7 +72,7 @@ public static class GameSceneBuilder
         var unlock = managers.AddComponent<UnlockManager>();
         var battle = managers.AddComponent<Battle>();
         var house = PetHouseBuilder.Build(places.Sites[BuildingType.PetHouse]);
-        var duel = places.Sites[BuildingType.Battle].AddComponent<DuelGate>();
+        var duel = DuelGateLayout.Build(places.Sites[BuildingType.Battle]);
         ShowPrices(places);
         var eggs = EggRowBuilder.Build(places.EggRow, DataManager.Instance.starterPets);
         var floating = ui.SceneObject.CreateChild("Drop Numbers").AddComponent<FloatingNumbers>();
