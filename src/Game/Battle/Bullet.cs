@@ -1,0 +1,120 @@
+using System.Numerics;
+
+namespace PetDash.Game.Battle;
+
+using PetDash.Engine.Maths;
+using PetDash.Engine.Physics;
+using PetDash.Engine.Rendering;
+using PetDash.Engine.Scene;
+using PetDash.Engine.Sequences;
+
+#pragma warning disable IDE1006 // members keep the game's own lower-case names
+
+/// <summary>
+/// The special attack's projectile. It flies at a point until it enters a unit of the other side, bursts
+/// and goes back to its unit's pool: a fight reuses the same few projectiles instead of cloning one per shot.
+/// </summary>
+public sealed class Bullet : Component
+{
+    public RigidBody rib = null!;
+    public SceneObject model = null!;
+    public ParticleEffect muzzleFx = null!;
+    public ParticleEffect impactFx = null!;
+    public bool touchedEnemy;
+    private Func<bool>? touched;
+
+    public Team Team { get; private set; }
+
+    /// <summary>True while out of its pool: shown and not yet landed.</summary>
+    public bool InFlight => SceneObject.ActiveSelf;
+
+    protected override void OnCreate()
+    {
+        muzzleFx.SceneObject.SetActive(false);
+        impactFx.SceneObject.SetActive(false);
+        model.SetActive(false);
+    }
+
+    /// <summary>Back under the projectile, ready for another shot (the impact of the last one may have left it in the world).</summary>
+    public void Rearm()
+    {
+        if (impactFx.Transform.Parent != Transform) impactFx.Transform.SetParent(Transform, keepWorldPose: false);
+        impactFx.Transform.LocalPosition = Vector3.Zero;
+        rib.IsKinematic = true;
+        rib.Velocity = Vector3.Zero;
+    }
+
+    public IEnumerator<Wait> IE_Shoot(Team team, Vector3 endPosition, float speed, Action complete)
+    {
+        var direction = Mathx.NormalizeSafe(endPosition - Transform.Position);
+        if (direction != Vector3.Zero) Transform.Rotation = Rotation.LookRotation(direction);
+        touchedEnemy = false;
+        Team = team;
+        muzzleFx.SceneObject.SetActive(false);
+        model.SetActive(true);
+        rib.IsKinematic = false;
+        rib.AddForce(direction * speed, ForceMode.Impulse);
+        yield return Wait.Until(touched ??= () => touchedEnemy);
+
+        impactFx.Transform.SetParent(null);
+        impactFx.SceneObject.SetActive(true);
+        impactFx.Play();
+        model.SetActive(false);
+        complete();
+        rib.IsKinematic = true;
+        rib.Velocity = Vector3.Zero;
+        SceneObject.SetActive(false);
+    }
+
+    /// <summary>The muzzle flash, for an animation event.</summary>
+    public void ActiveMuzzleFx()
+    {
+        muzzleFx.SceneObject.SetActive(true);
+        muzzleFx.Play();
+    }
+
+    protected override void OnTriggerEnter(Component other)
+    {
+        var unit = other.GetComponent<BattleUnit>();
+        if (unit != null && unit.Team != Team) touchedEnemy = true;
+    }
+
+    /// <summary>A hidden template under <paramref name="parent"/>: a glowing orb in <paramref name="colour"/> with its flash and burst.</summary>
+    public static Bullet Build(SceneObject parent, Vector3 localPosition, Colour colour)
+    {
+        var o = parent.CreateChild("Bullet");
+        o.Transform.LocalPosition = localPosition;
+        var body = o.AddComponent(new RigidBody { IsKinematic = true, UseGravity = false });
+        TriggerVolume.Sphere(o, 0.3f);
+        var orb = o.CreateChild("Orb");
+        Glow(orb, "Halo", new Vector3(0.62f), colour, transparent: true);
+        Glow(orb, "Core", new Vector3(0.36f), Colour.Lerp(colour, Colour.White, 0.7f), transparent: false);
+        Glow(orb, "Tail", new Vector3(0.34f, 0.34f, 0.9f), colour, transparent: true).LocalOffset = new Vector3(0, 0, -0.45f);
+        var bullet = new Bullet
+        {
+            rib = body,
+            model = orb,
+            muzzleFx = Effect(o, "MuzzleFx", "Muzzle", colour),
+            impactFx = Effect(o, "ImpactFx", "Impact", colour),
+        };
+        o.AddComponent(bullet);
+        o.SetActive(false);
+        return bullet;
+    }
+
+    private static MeshRenderer Glow(SceneObject parent, string name, Vector3 size, Colour colour, bool transparent)
+    {
+        var part = parent.CreateChild(name);
+        part.Transform.LocalScale = size;
+        var tint = transparent ? colour.WithAlpha(0.45f) : colour;
+        return part.AddComponent(new MeshRenderer
+        {
+            Shape = PrimitiveShape.Sphere,
+            Material = new Material(tint) { Unlit = true, Transparent = transparent, EmissionColour = colour },
+            CastShadow = false,
+        });
+    }
+
+    private static ParticleEffect Effect(SceneObject parent, string name, string preset, Colour colour) =>
+        parent.CreateChild(name).AddComponent(new ParticleEffect { PresetName = preset, ColourOverride = new[] { colour, Colour.White } });
+}
