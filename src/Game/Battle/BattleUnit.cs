@@ -4,12 +4,10 @@ using Zelk;
 namespace PetDash.Game.Battle;
 
 using PetDash.Engine.Animation;
-using PetDash.Engine.Maths;
 using PetDash.Engine.Physics;
 using PetDash.Engine.Rendering;
 using PetDash.Engine.Scene;
 using PetDash.Engine.Sequences;
-using PetDash.Engine.Tweens;
 using PetDash.Engine.UI;
 using PetDash.Game.Audio;
 using PetDash.Game.Camera;
@@ -32,7 +30,6 @@ public sealed class BattleUnit : Component
     /// <summary>The tag the unit tasks find units by.</summary>
     public const string UnitTag = "battleunit";
     public const float ProjectileSpeed = 10f;
-    private const float NormalHitDelay = 0.3f;
 
     public Bullet Bullet = null!;
     public Team team;
@@ -48,12 +45,9 @@ public sealed class BattleUnit : Component
     private ModelFlash flash = null!;
     private TriggerVolume body = null!;
     private Battle? battle;
-    private AnimationState? attackState;
-    private BattleUnit? struck;
-    private Team strikeTeam;
-    private bool strikeHit, strikeEnded;
-    private Action? normalHit, projectileHit, playIdle, fallen;
-    private Func<bool>? attackOver, projectileLanded;
+    private NormalStrike? normalStrike;
+    private ProjectileStrike? projectileStrike;
+    private Action? fallen;
 
     public float Size { get; private set; }
     public MeshRenderer? SkinnedMesh { get; private set; }
@@ -137,7 +131,7 @@ public sealed class BattleUnit : Component
             if (!Gameplay.IsCatchPet) die.OnEnd = fallen ??= Vanish;
         }
         Haptics.Play(IsDead ? HapticTypes.HeavyImpact : HapticTypes.MediumImpact);
-        damageNumberText.SpawnAtWorld(damage, petModel!.healthUIPoint.Position);
+        damageNumberText.SpawnAtWorld(BattleNumbers.Text(damage), petModel!.healthUIPoint.Position);
     }
 
     public void hitEffect() => flash.Flash(GameSetting.Instance.TakeDamageColor, 0.05f, 8);
@@ -147,80 +141,29 @@ public sealed class BattleUnit : Component
     /// <summary>Runs up to <paramref name="other"/>, hits it and runs back.</summary>
     public IEnumerator<Wait> IE_NormalAttack(BattleUnit other, Team attackTeam)
     {
-        var start = Position;
-        var direction = Mathx.NormalizeSafe(other.Position - start);
-        var strikePoint = other.Position - (Size + other.Size) * direction;
-
-        AnimationPlayer.Play(petModel!.Runing, 0.1f, 2f);
-        CameraController.Instance.ActiveCamera(attackTeam == Team.Enemy ? WhichCamera.Battle_EnemyAttack : WhichCamera.Battle_PlayerAttack);
-        yield return Wait.For(Transform.MoveTo(strikePoint, 0.5f).SetEase(Ease.Flash));
-
-        attackState = AnimationPlayer.Play(petModel.NormalAttack);
-        BeginStrike(other, attackTeam);
-        // Real time, so the slow motion of an earlier hit does not hold this one back.
-        Delay(NormalHitDelay, normalHit ??= NormalHit, realTime: true);
-        yield return Wait.Until(attackOver ??= () => attackState == null || !attackState.IsPlaying);
-
-        if (!strikeEnded) CameraController.Instance.ActiveCamera(WhichCamera.Battle_Player);
-        yield return Wait.For(Transform.MoveTo(start, 0.2f));
-        AnimationPlayer.Play(petModel.Idle);
+        normalStrike ??= new NormalStrike(this);
+        return (normalStrike.Busy ? new NormalStrike(this) : normalStrike).Begin(other, attackTeam);
     }
 
     /// <summary>Fires a projectile at <paramref name="target"/> and waits until it lands.</summary>
     public IEnumerator<Wait> IE_SpecialAttack(BattleUnit target, Team attackTeam)
     {
-        CameraController.Instance.ActiveCamera(WhichCamera.Battle_View);
-        AnimationPlayer.Play(petModel!.SpecialAttack).OnEnd = playIdle ??= PlayIdle;
-        if (skill != null) skill.StartSequence(skill.IE_DOSkill());
-
-        var shot = TakeBullet();
-        shot.Transform.SetPositionAndRotation(Bullet.Transform.Position, Bullet.Transform.Rotation);
-        shot.SceneObject.SetActive(true);
-        yield return Wait.ForSeconds(0.5f);
-
-        BeginStrike(target, attackTeam);
-        shot.StartSequence(shot.IE_Shoot(Team, target.Position, ProjectileSpeed, projectileHit ??= ProjectileHit));
-        yield return Wait.Until(projectileLanded ??= () => strikeHit);
-
-        if (strikeEnded) yield return Wait.ForSeconds(1f);
-        else CameraController.Instance.ActiveCamera(WhichCamera.Battle_Player);
+        projectileStrike ??= new ProjectileStrike(this);
+        return (projectileStrike.Busy ? new ProjectileStrike(this) : projectileStrike).Begin(target, attackTeam);
     }
 
-    private void BeginStrike(BattleUnit other, Team attackTeam)
+    /// <summary>
+    /// After a strike of <paramref name="attackTeam"/> hit <paramref name="other"/>: a downed pet's card is marked
+    /// dead and the slow motion starts. True when that ended the fight: its side has no living card left.
+    /// </summary>
+    internal bool AfterHit(BattleUnit other, Team attackTeam)
     {
-        struck = other;
-        strikeTeam = attackTeam;
-        strikeHit = strikeEnded = false;
-    }
-
-    private void NormalHit()
-    {
-        var other = struck!;
-        other.TakeDamage(AttackDamage);
-        CameraController.Instance.Shake();
-        FxController.Instance.HitFx(other.Position + Vector3.UnitY);
-        AfterHit(other);
-    }
-
-    private void ProjectileHit()
-    {
-        var other = struck!;
-        other.TakeDamage(AttackDamage);
-        CameraController.Instance.Shake();
-        AfterHit(other);
-        strikeHit = true;
-    }
-
-    /// <summary>A downed pet's card is marked dead; the strike ends the fight when that side has no living card left.</summary>
-    private void AfterHit(BattleUnit other)
-    {
-        if (!other.IsDead) return;
+        if (!other.IsDead) return false;
         other.UIPetInfo?.SetDead(true);
-        strikeEnded = strikeTeam == Team.Player ? !Battle.IsEnemyExistPet : !Battle.IsPlayerExistPets;
+        var ended = attackTeam == Team.Player ? !Battle.IsEnemyExistPet : !Battle.IsPlayerExistPets;
         SlowMotionController.Instance.MakeSlowmotion();
+        return ended;
     }
-
-    private void PlayIdle() => AnimationPlayer.Play(petModel!.Idle);
 
     private void Vanish()
     {
@@ -228,20 +171,26 @@ public sealed class BattleUnit : Component
         ZelkPoolManager.SpawnFx(TrackTemplates.Fx_PetDead, 3).Position = Position;
     }
 
-    /// <summary>A projectile out of this unit's pool; a new copy of the template only when all are flying.</summary>
-    private Bullet TakeBullet()
+    /// <summary>A projectile out of this unit's pool, shown at the template's place; a new copy only when all are flying.</summary>
+    internal Bullet TakeBullet()
     {
+        Bullet? shot = null;
         foreach (var b in bullets)
         {
             if (b.InFlight) continue;
-            b.Rearm();
-            return b;
+            shot = b;
+            break;
         }
-        var copy = World.Instantiate(Bullet.SceneObject).GetComponent<Bullet>()!;
-        copy.SceneObject.Name = Bullet.SceneObject.Name + " " + bullets.Count;
-        bullets.Add(copy);
-        copy.Rearm();
-        return copy;
+        if (shot == null)
+        {
+            shot = World.Instantiate(Bullet.SceneObject).GetComponent<Bullet>()!;
+            shot.SceneObject.Name = Bullet.SceneObject.Name + " " + bullets.Count;
+            bullets.Add(shot);
+        }
+        shot.Rearm();
+        shot.Transform.SetPositionAndRotation(Bullet.Transform.Position, Bullet.Transform.Rotation);
+        shot.SceneObject.SetActive(true);
+        return shot;
     }
 
     /// <summary>The unit's hit volume wraps the pet standing on it.</summary>

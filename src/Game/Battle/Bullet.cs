@@ -21,7 +21,7 @@ public sealed class Bullet : Component
     public ParticleEffect muzzleFx = null!;
     public ParticleEffect impactFx = null!;
     public bool touchedEnemy;
-    private Func<bool>? touched;
+    private BulletShot? shot;
 
     public Team Team { get; private set; }
 
@@ -44,7 +44,14 @@ public sealed class Bullet : Component
         rib.Velocity = Vector3.Zero;
     }
 
+    /// <summary>Flies at <paramref name="endPosition"/> until it enters a unit of the other side, then bursts and calls <paramref name="complete"/>.</summary>
     public IEnumerator<Wait> IE_Shoot(Team team, Vector3 endPosition, float speed, Action complete)
+    {
+        shot ??= new BulletShot(this);
+        return (shot.Busy ? new BulletShot(this) : shot).Begin(team, endPosition, speed, complete);
+    }
+
+    internal void Launch(Team team, Vector3 endPosition, float speed)
     {
         var direction = Mathx.NormalizeSafe(endPosition - Transform.Position);
         if (direction != Vector3.Zero) Transform.Rotation = Rotation.LookRotation(direction);
@@ -54,17 +61,20 @@ public sealed class Bullet : Component
         model.SetActive(true);
         rib.IsKinematic = false;
         rib.AddForce(direction * speed, ForceMode.Impulse);
-        yield return Wait.Until(touched ??= () => touchedEnemy);
+    }
 
+    /// <summary>The burst stays in the world where the projectile landed; the projectile goes back to its pool.</summary>
+    internal void Land()
+    {
         impactFx.Transform.SetParent(null);
         impactFx.SceneObject.SetActive(true);
         impactFx.Play();
         model.SetActive(false);
-        complete();
         rib.IsKinematic = true;
         rib.Velocity = Vector3.Zero;
-        SceneObject.SetActive(false);
     }
+
+    internal void Recycle() => SceneObject.SetActive(false);
 
     /// <summary>The muzzle flash, for an animation event.</summary>
     public void ActiveMuzzleFx()
