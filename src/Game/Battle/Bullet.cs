@@ -95,11 +95,11 @@ public sealed class Bullet : Component
         var o = parent.CreateChild("Bullet");
         o.Transform.LocalPosition = localPosition;
         var body = o.AddComponent(new RigidBody { IsKinematic = true, UseGravity = false });
-        TriggerVolume.Sphere(o, 0.3f);
+        TriggerVolume.Sphere(o, 0.4f);
         var orb = o.CreateChild("Orb");
-        Glow(orb, "Halo", new Vector3(0.62f), colour, transparent: true);
-        Glow(orb, "Core", new Vector3(0.36f), Colour.Lerp(colour, Colour.White, 0.7f), transparent: false);
-        Glow(orb, "Tail", new Vector3(0.34f, 0.34f, 0.9f), colour, transparent: true).LocalOffset = new Vector3(0, 0, -0.45f);
+        Glow(orb, "Halo", new Vector3(0.95f), colour, transparent: true);
+        Glow(orb, "Core", new Vector3(0.55f), Colour.Lerp(colour, Colour.White, 0.7f), transparent: false);
+        Glow(orb, "Tail", new Vector3(0.5f, 0.5f, 1.4f), colour, transparent: true).LocalOffset = new Vector3(0, 0, -0.45f);
         var bullet = new Bullet
         {
             rib = body,

@@ -86,7 +86,7 @@ public static class BattleScene
         {
             SendBoth();
             CameraController.Instance.ActiveCamera(WhichCamera.Battle_View);
-            yield return Wait.ForSeconds(1.7f);
+            yield return Wait.ForSeconds(1.8f);
             while (true)
             {
                 banner.Text = "YOUR TURN";
