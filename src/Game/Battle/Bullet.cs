@@ -88,43 +88,4 @@ public sealed class Bullet : Component
         var unit = other.GetComponent<BattleUnit>();
         if (unit != null && unit.Team != Team) touchedEnemy = true;
     }
-
-    /// <summary>A hidden template under <paramref name="parent"/>: a glowing orb in <paramref name="colour"/> with its flash and burst.</summary>
-    public static Bullet Build(SceneObject parent, Vector3 localPosition, Colour colour)
-    {
-        var o = parent.CreateChild("Bullet");
-        o.Transform.LocalPosition = localPosition;
-        var body = o.AddComponent(new RigidBody { IsKinematic = true, UseGravity = false });
-        TriggerVolume.Sphere(o, 0.4f);
-        var orb = o.CreateChild("Orb");
-        Glow(orb, "Halo", new Vector3(0.95f), colour, transparent: true);
-        Glow(orb, "Core", new Vector3(0.55f), Colour.Lerp(colour, Colour.White, 0.7f), transparent: false);
-        Glow(orb, "Tail", new Vector3(0.5f, 0.5f, 1.4f), colour, transparent: true).LocalOffset = new Vector3(0, 0, -0.45f);
-        var bullet = new Bullet
-        {
-            rib = body,
-            model = orb,
-            muzzleFx = Effect(o, "MuzzleFx", "Muzzle", colour),
-            impactFx = Effect(o, "ImpactFx", "Impact", colour),
-        };
-        o.AddComponent(bullet);
-        o.SetActive(false);
-        return bullet;
-    }
-
-    private static MeshRenderer Glow(SceneObject parent, string name, Vector3 size, Colour colour, bool transparent)
-    {
-        var part = parent.CreateChild(name);
-        part.Transform.LocalScale = size;
-        var tint = transparent ? colour.WithAlpha(0.45f) : colour;
-        return part.AddComponent(new MeshRenderer
-        {
-            Shape = PrimitiveShape.Sphere,
-            Material = new Material(tint) { Unlit = true, Transparent = transparent, EmissionColour = colour },
-            CastShadow = false,
-        });
-    }
-
-    private static ParticleEffect Effect(SceneObject parent, string name, string preset, Colour colour) =>
-        parent.CreateChild(name).AddComponent(new ParticleEffect { PresetName = preset, ColourOverride = new[] { colour, Colour.White } });
 }

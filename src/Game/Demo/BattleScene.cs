@@ -59,12 +59,12 @@ public static class BattleScene
             enemy = BattleUnitBuilder.Build(world, enemySpots[1], Team.Enemy, numbers),
             banner = Banner(canvas),
         });
-        director.playerCard = Card(world, PlayerPet, 4);
-        director.enemyCard = Card(world, EnemyPet, 3);
+        // The units read their pets from cards; the team panels are not part of this demo, so the cards stay hidden.
+        var cards = canvas.CreateChild("Cards");
+        cards.SetActive(false);
+        director.playerCard = cards.CreateChild("Card").AddComponent<UIPetInfo>().Init(InBattlePetData.Create(PlayerPet, 4));
+        director.enemyCard = cards.CreateChild("Card").AddComponent<UIPetInfo>().Init(InBattlePetData.Create(EnemyPet, 3));
     }
-
-    private static UIPetInfo Card(World world, string pet, int level) =>
-        world.CreateObject(pet + " Card").AddComponent<UIPetInfo>().Init(InBattlePetData.Create(pet, level));
 
     private static UiText Banner(SceneObject canvas)
     {

@@ -27,6 +27,7 @@ internal sealed class BattleField : IDisposable
     public readonly BattleUnit Player, Enemy;
     public readonly FloatingNumbers Numbers;
     public readonly CameraController Cameras;
+    private readonly SceneObject cards;
 
     public BattleField(bool teamPanels = false)
     {
@@ -47,6 +48,7 @@ internal sealed class BattleField : IDisposable
         var canvas = World.CreateObject("Canvas");
         canvas.AddComponent<UiCanvas>();
         Numbers = canvas.CreateChild("Damage Numbers").AddComponent<FloatingNumbers>();
+        cards = canvas.CreateChild("Cards");
         Player = BattleUnitBuilder.Build(World, Spot(PlayerSpot, 0), Team.Player, Numbers);
         Enemy = BattleUnitBuilder.Build(World, Spot(EnemySpot, 180), Team.Enemy, Numbers);
         World.StepFrames(1);
@@ -59,7 +61,7 @@ internal sealed class BattleField : IDisposable
     {
         var data = InBattlePetData.Create(name, level);
         edit?.Invoke(data);
-        return World.CreateObject("Card " + name).AddComponent<UIPetInfo>().Init(data);
+        return cards.CreateChild("Card").AddComponent<UIPetInfo>().Init(data);
     }
 
     /// <summary>Loads a card's pet onto <paramref name="unit"/> and shows it, as a landed throw does.</summary>
