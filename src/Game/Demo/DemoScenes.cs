@@ -13,6 +13,7 @@ public static class DemoScenes
         ("showcase", ShowcaseScene.Build),
         ("gallery", GalleryScene.Build),
         ("arena", ArenaDemoScene.Build),
+        ("battle", BattleScene.Build),
     };
 
     public static IEnumerable<string> Names

@@ -9,6 +9,9 @@ using PetDash.Engine.UI;
 /// <summary>The enemy team's list during a battle, under the trainer's name.</summary>
 public sealed class UIPetListInfoEnemy : Component
 {
+    /// <summary>The team's cards in team order.</summary>
+    public readonly List<UIPetInfo> UIPetInfos = new();
+
     public UiText enemyNameText = null!;
 
     /// <summary>A hidden band at the top of the screen with the trainer's name.</summary>

@@ -9,6 +9,9 @@ using PetDash.Engine.UI;
 /// <summary>The player's team list during a battle.</summary>
 public sealed class UIPetListInfoPlayer : Component
 {
+    /// <summary>The team's cards in team order.</summary>
+    public readonly List<UIPetInfo> UIPetInfos = new();
+
     /// <summary>A hidden band at the bottom of the screen titled "YOUR TEAM".</summary>
     public static UIPetListInfoPlayer Build(SceneObject parent)
     {
