@@ -74,6 +74,7 @@ public static class GameSceneBuilder
         var house = PetHouse(places);
         var duel = places.Sites[BuildingType.Battle].AddComponent<DuelGate>();
         ShowPrices(places);
+        StallBuilder.Build(places.Sites);
         var eggs = EggRowBuilder.Build(places.EggRow, DataManager.Instance.starterPets);
         var floating = ui.SceneObject.CreateChild("Drop Numbers").AddComponent<FloatingNumbers>();
         var player = PlayerBuilder.Build(world, floating);
