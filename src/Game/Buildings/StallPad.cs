@@ -14,6 +14,9 @@ public sealed class StallPad : Component
 {
     public const float Diameter = 2.4f;
 
+    /// <summary>Above the building pad it may overlap, so it always shows.</summary>
+    private const float Lift = 0.15f;
+
     public Transform fill = null!;
 
     /// <summary>The stall's interaction area with its pad, at a local position, facing the stall.</summary>
@@ -21,10 +24,10 @@ public sealed class StallPad : Component
     {
         var o = Parts.Marker(parent, "Stall Area", at, yaw);
         TriggerVolume.Box(o, new Vector3(Diameter, 2, Diameter), new Vector3(0, 1, 0));
-        Parts.Shape(o, "Pad", PrimitiveShape.Cylinder, new Vector3(0, 0.03f, 0), new Vector3(Diameter, 0.04f, Diameter), Colour.Lerp(Parts.Stone, colour, 0.25f));
-        Parts.Shape(o, "Pad Ring", PrimitiveShape.Torus, new Vector3(0, 0.07f, 0), new Vector3(Diameter + 0.1f, 0.4f, Diameter + 0.1f), colour);
+        Parts.Shape(o, "Pad", PrimitiveShape.Cylinder, new Vector3(0, Lift - 0.02f, 0), new Vector3(Diameter, 0.04f, Diameter), Colour.Lerp(Parts.Stone, colour, 0.25f));
+        Parts.Shape(o, "Pad Ring", PrimitiveShape.Torus, new Vector3(0, Lift + 0.02f, 0), new Vector3(Diameter + 0.1f, 0.4f, Diameter + 0.1f), colour);
         var pad = o.AddComponent<StallPad>();
-        pad.fill = Parts.Shape(o, "Pad Fill", PrimitiveShape.Cylinder, new Vector3(0, 0.06f, 0), Vector3.Zero, Colour.Lerp(colour, Colour.White, 0.35f)).Transform;
+        pad.fill = Parts.Shape(o, "Pad Fill", PrimitiveShape.Cylinder, new Vector3(0, Lift + 0.01f, 0), Vector3.Zero, Colour.Lerp(colour, Colour.White, 0.35f)).Transform;
         return o.AddComponent<InteractArea>();
     }
 
