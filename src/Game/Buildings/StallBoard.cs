@@ -43,13 +43,13 @@ public sealed class StallBoard : Component
         Label(scale, "Title", new Vector3(0, 0.88f, -0.08f), 0.36f).Text = title;
         var board = root.AddComponent<StallBoard>();
         board.scaleTransform = scale.Transform;
-        var sourceAt = Parts.Marker(scale, "Source", new Vector3(-1.3f, 0, -0.3f));
-        board.sourceIcons = new[] { ItemIcon(sourceAt, ItemType.Candy), ItemIcon(sourceAt, ItemType.Mushroom), ItemIcon(sourceAt, ItemType.Egg), Icon(sourceAt, "Coin", 1.1f), Video(sourceAt) };
-        board.sourceText = Label(scale, "Source Count", new Vector3(-0.62f, 0, -0.1f), 0.56f);
-        Arrow(scale, new Vector3(0.02f, 0, -0.12f));
-        var resultAt = Parts.Marker(scale, "Result", new Vector3(0.68f, 0, -0.3f));
+        var sourceAt = Parts.Marker(scale, "Source", new Vector3(-1.35f, 0, -0.3f));
+        board.sourceIcons = new[] { ItemIcon(sourceAt, ItemType.Candy), ItemIcon(sourceAt, ItemType.Mushroom), ItemIcon(sourceAt, ItemType.Egg), Icon(sourceAt, "Coin", 1.3f), Video(sourceAt) };
+        board.sourceText = Label(scale, "Source Count", new Vector3(-0.68f, 0, -0.1f), 0.56f);
+        Arrow(scale, new Vector3(-0.05f, 0, -0.12f));
+        var resultAt = Parts.Marker(scale, "Result", new Vector3(0.62f, 0, -0.3f));
         board.resultIcons = new[] { ItemIcon(resultAt, ItemType.Candy), ItemIcon(resultAt, ItemType.Mushroom), ItemIcon(resultAt, ItemType.Egg) };
-        board.resultText = Label(scale, "Result Count", new Vector3(1.35f, 0, -0.1f), 0.56f);
+        board.resultText = Label(scale, "Result Count", new Vector3(1.32f, 0, -0.1f), 0.56f);
         foreach (var icon in board.sourceIcons) icon.SetActive(false);
         foreach (var icon in board.resultIcons) icon.SetActive(false);
         root.SetActive(false);
@@ -123,7 +123,7 @@ public sealed class StallBoard : Component
         return o.AddComponent(new TextLabel3D { Colour = Colour.White, FaceCamera = false, WorldHeight = height, OutlineColour = new Colour(0, 0, 0, 0.5f) });
     }
 
-    private static SceneObject ItemIcon(SceneObject parent, ItemType type) => Icon(parent, ItemTypeNames.Of(type), 1.25f);
+    private static SceneObject ItemIcon(SceneObject parent, ItemType type) => Icon(parent, ItemTypeNames.Of(type), 1.5f);
 
     /// <summary>The item's own model, so the board shows exactly what lands in the player's arms.</summary>
     private static SceneObject Icon(SceneObject parent, string model, float size)
@@ -145,10 +145,12 @@ public sealed class StallBoard : Component
         return o;
     }
 
+    /// <summary>A fat arrow: a shaft and two slanted bars for the head.</summary>
     private static void Arrow(SceneObject parent, Vector3 at)
     {
         var yellow = Colour.FromHex("#FFD54F");
-        Parts.Box(parent, "Arrow Shaft", at + new Vector3(-0.12f, 0, 0), new Vector3(0.34f, 0.16f, 0.06f), yellow);
-        Parts.Shape(parent, "Arrow Head", PrimitiveShape.Cone, at + new Vector3(0.14f, 0, 0), new Vector3(0.36f, 0.3f, 0.06f), yellow).Transform.LocalEulerAngles = new Vector3(0, 0, -90);
+        Parts.Box(parent, "Arrow Shaft", at + new Vector3(-0.06f, 0, 0), new Vector3(0.42f, 0.13f, 0.06f), yellow);
+        foreach (var side in new[] { -1, 1 })
+            Parts.Box(parent, "Arrow Head", at + new Vector3(0.08f, side * 0.09f, 0), new Vector3(0.28f, 0.12f, 0.06f), yellow).Transform.LocalEulerAngles = new Vector3(0, 0, -side * 42);
     }
 }

@@ -15,7 +15,7 @@ public static class StallBuilder
 {
     public const ItemType TraderSells = ItemType.Candy, ExchangeGives = ItemType.Egg;
 
-    private static readonly Vector3 areaAt = new(0, 0, 3.8f), boardAt = new(0, 4.7f, 0.4f), counterAt = new(0, 1.4f, 0);
+    private static readonly Vector3 areaAt = new(0, 0, 3.8f), boardAt = new(0, 4.3f, 2.2f), counterAt = new(0, 1.4f, 0);
     private static readonly Colour traderColour = Colour.FromHex("#4FC3F7"), exchangeColour = Colour.FromHex("#BA68C8");
 
     public static (Trader trader, ChangeTrader exchange) Build(IReadOnlyDictionary<BuildingType, SceneObject> sites)
