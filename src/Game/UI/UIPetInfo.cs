@@ -24,6 +24,7 @@ public sealed class UIPetInfo : Component
     public UiText levelText = null!;
     public UiImage avatarImage = null!;
     public UiButton mButton = null!;
+    private Transform body = null!;
 
     /// <summary>Raised with the card when it is tapped.</summary>
     public event Action<UIPetInfo>? OnClicked;
@@ -38,19 +39,22 @@ public sealed class UIPetInfo : Component
     {
         var holder = parent.World!.CreateObject("UIPetInfo", parent.Transform).AddComponent<UiRect>();
         holder.SizeDelta = new Vector2(240, 310);
-        var frame = Rect(holder.SceneObject, "Selected", Centre, new Vector2(272, 342));
+        // Rows pin their children by a corner; the body scales about the card's middle.
+        var body = Stretch(holder.SceneObject, "Body");
+        var frame = Rect(body.SceneObject, "Selected", Centre, new Vector2(272, 342));
         var glow = Panel(frame, Gold, 48);
         glow.OutlineWidth = 5;
         glow.OutlineColour = Colour.White;
-        var face = PetCardFace.Build(holder.SceneObject, "Face", new Vector2(240, 310));
+        var face = PetCardFace.Build(body.SceneObject, "Face", new Vector2(240, 310));
         var card = holder.AddComponent<UIPetInfo>();
+        card.body = body.Transform;
         card.selectedImage = frame.SceneObject;
         card.avatarImage = face.Avatar;
         card.levelText = face.Level;
         card.hpText = face.Health;
         card.damageText = face.Damage;
         card.stateText = StateTag(face.Rect.SceneObject);
-        card.deadImage = DeadMark(holder.SceneObject);
+        card.deadImage = DeadMark(body.SceneObject);
         card.mButton = face.Rect.AddComponent<UiButton>();
         frame.SceneObject.SetActive(false);
         card.deadImage.SetActive(false);
@@ -102,8 +106,8 @@ public sealed class UIPetInfo : Component
     {
         IsSelected = selected;
         selectedImage?.SetActive(selected);
-        World.Tweens.Kill(Transform);
-        Transform.ScaleTo(selected ? SelectedScale : 1f, 0.5f);
+        World.Tweens.Kill(body);
+        body.ScaleTo(selected ? SelectedScale : 1f, 0.5f);
         return this;
     }
 
