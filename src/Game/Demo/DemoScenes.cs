@@ -12,6 +12,7 @@ public static class DemoScenes
     {
         ("showcase", ShowcaseScene.Build),
         ("gallery", GalleryScene.Build),
+        ("battle-screens", BattleScreensScene.Build),
     };
 
     public static IEnumerable<string> Names

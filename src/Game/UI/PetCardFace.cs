@@ -31,7 +31,7 @@ public sealed class PetCardFace
         bg.OutlineWidth = 5;
         bg.OutlineColour = Ink;
         bg.RaycastTarget = true;
-        var disc = Rect(rect.SceneObject, "Disc", Top, new Vector2(size.X - 50, size.X - 50), new Vector2(0, -22));
+        var disc = Rect(rect.SceneObject, "Disc", Top, new Vector2(size.Y - 150, size.Y - 150), new Vector2(0, -24));
         Image(disc, "circle", Disc);
         var avatar = Image(Stretch(disc.SceneObject, "Avatar", 14), null, Colour.White);
         avatar.PreserveAspect = true;

@@ -40,6 +40,7 @@ public sealed class UIButtonChoicePet : Component
     {
         var holder = parent.World!.CreateObject("UIButtonChoicePet", parent.Transform).AddComponent<UiRect>();
         holder.SizeDelta = Size;
+        var selected = Chosen(holder.SceneObject);
         var face = PetCardFace.Build(holder.SceneObject, "Face", Size);
         var entry = holder.AddComponent<UIButtonChoicePet>();
         entry.bgImage = face.Background;
@@ -48,21 +49,18 @@ public sealed class UIButtonChoicePet : Component
         entry.hpText = face.Health;
         entry.damageText = face.Damage;
         entry.mButton = face.Rect.AddComponent<UiButton>();
-        entry.selectedImage = Chosen(face.Rect.SceneObject);
+        entry.selectedImage = selected;
         entry.newImage = NewTag(face.Rect.SceneObject);
         entry.selectedImage.SetActive(false);
         return entry;
     }
 
-    /// <summary>A green frame over the tile with a tick badge on its corner.</summary>
-    private static SceneObject Chosen(SceneObject face)
+    /// <summary>A green frame behind the tile with a tick badge that peeks out under its corner.</summary>
+    private static SceneObject Chosen(SceneObject holder)
     {
-        var frame = Stretch(face, "Selected", -6);
-        var ring = Image(frame, null, Colour.FromBytes(88, 204, 92).WithAlpha(0.22f));
-        ring.CornerRadius = 40;
-        ring.OutlineWidth = 9;
-        ring.OutlineColour = Green;
-        var badge = Rect(frame.SceneObject, "Tick", TopRight, new Vector2(84, 84), new Vector2(18, 18));
+        var frame = Stretch(holder, "Selected", -14);
+        Panel(frame, Green, 46).OutlineWidth = 5;
+        var badge = Rect(frame.SceneObject, "Tick", BottomRight, new Vector2(84, 84), new Vector2(24, -24));
         Image(badge, "circle", Green).Shadow = true;
         Icon(badge.SceneObject, "check", Centre, new Vector2(0, 2), 60);
         return frame.SceneObject;

@@ -76,13 +76,13 @@ public sealed class VsLoadingBattle : Component
         half.Transform.LocalEulerAngles = new Vector3(0, 0, 6);
         var stripes = Rect(half.SceneObject, "Stripe", Centre, new Vector2(1700, 60), new Vector2(0, side * 260));
         Image(stripes, null, Colour.White.WithAlpha(0.16f));
-        var ring = Rect(half.SceneObject, "Portrait", Centre, new Vector2(430, 430), new Vector2(side * 210, -side * 60));
+        var ring = Rect(half.SceneObject, "Portrait", Centre, new Vector2(400, 400), new Vector2(side * 220, -side * 20 + 60));
         Image(ring, "circle", Colour.White).Shadow = true;
         Image(Stretch(ring.SceneObject, "Inner", 16), "circle", UiParts.Cream);
         var portrait = Image(Stretch(ring.SceneObject, "Face", 40), null, Colour.White);
         portrait.PreserveAspect = true;
         ring.Transform.LocalEulerAngles = new Vector3(0, 0, -6);
-        var tab = Rect(half.SceneObject, "Name", Centre, new Vector2(500, 120), new Vector2(-side * 230, side * 40));
+        var tab = Rect(half.SceneObject, "Name", Centre, new Vector2(480, 120), new Vector2(-side * 230, side * 40 + 60));
         Panel(tab, Cream, 60).OutlineWidth = 6;
         tab.Transform.LocalEulerAngles = new Vector3(0, 0, -6);
         var label = Label(tab.SceneObject, "", 62, offset: new Vector2(0, 3), outline: 0);
