@@ -30,10 +30,10 @@ public sealed class UIPetListInfoPlayer : Component
         Panel(title, Green, 48).OutlineWidth = 6;
         Label(title.SceneObject, "PICK A PET", 56, offset: new Vector2(0, 3), outline: 7);
         list.petHolder = PetCardList.Holder(band.SceneObject, new Vector2(1000, 340), new Vector2(0, -30));
-        var hand = Icon(band.SceneObject, "hand", Centre, new Vector2(-200, -170), 170);
+        var hand = Icon(band.SceneObject, "hand", Centre, new Vector2(-150, -215), 150);
         hand.Shadow = true;
         var handRect = hand.GetComponent<UiRect>()!;
-        parent.World!.Tweens.FromTo(v => handRect.AnchoredPosition = v, new Vector2(-200, -170), new Vector2(-220, -140), 0.5f)
+        parent.World!.Tweens.FromTo(v => handRect.AnchoredPosition = v, new Vector2(-150, -215), new Vector2(-170, -190), 0.5f)
             .SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetTarget(handRect);
         list.handTut = hand.SceneObject;
         band.SceneObject.SetActive(false);
