@@ -20,7 +20,7 @@ public static class PetCardList
         }
         petHolder.World.Build(() =>
         {
-            foreach (var pet in pets) cards.Add(UIPetInfo.Build(petHolder.SceneObject));
+            foreach (var pet in pets) cards.Add(UIPetInfo.Create(petHolder.SceneObject));
         });
         for (var i = 0; i < cards.Count; i++)
         {

@@ -13,8 +13,8 @@ public sealed class UIAddHealthAndDamage : Component
     public UiText damageText = null!;
     public UiText healthText = null!;
 
-    /// <summary>Two small pills side by side, for the pet house to place where its pet stands.</summary>
-    public static UIAddHealthAndDamage Build(SceneObject parent)
+    /// <summary>Two small pills side by side; the pet house makes one where its pet stands.</summary>
+    public static UIAddHealthAndDamage Create(SceneObject parent)
     {
         var row = Rect(parent, "UIAddHealthAndDamage", Centre, new Vector2(420, 90));
         var label = row.AddComponent<UIAddHealthAndDamage>();

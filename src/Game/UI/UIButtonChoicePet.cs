@@ -36,7 +36,8 @@ public sealed class UIButtonChoicePet : Component
 
     public string? AvatarSprite => avatarImage.Sprite;
 
-    public static UIButtonChoicePet Build(SceneObject parent)
+    /// <summary>A new entry under the list; the choice screen pools them.</summary>
+    public static UIButtonChoicePet Create(SceneObject parent)
     {
         var holder = parent.World!.CreateObject("UIButtonChoicePet", parent.Transform).AddComponent<UiRect>();
         holder.SizeDelta = Size;

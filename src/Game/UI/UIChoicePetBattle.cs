@@ -199,7 +199,7 @@ public sealed class UIChoicePetBattle : Component
         }
         else
         {
-            World.Build(() => entry = UIButtonChoicePet.Build(scrollViewHolder.SceneObject));
+            World.Build(() => entry = UIButtonChoicePet.Create(scrollViewHolder.SceneObject));
             cachedUIButtonChoicePets.Add(entry!);
         }
         entry!.Transform.SetParent(scrollViewHolder.Transform, keepWorldPose: false);

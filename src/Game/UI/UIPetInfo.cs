@@ -34,8 +34,8 @@ public sealed class UIPetInfo : Component
     public bool IsSelected { get; private set; }
     public UiImage AvatarImage => avatarImage;
 
-    /// <summary>A card under <paramref name="parent"/>: the pet's face, a gold frame while it fights, a cross once it is down.</summary>
-    public static UIPetInfo Build(SceneObject parent)
+    /// <summary>A new card under <paramref name="parent"/>, made for each team load: the pet's face, a gold frame while it fights, a cross once it is down.</summary>
+    public static UIPetInfo Create(SceneObject parent)
     {
         var holder = parent.World!.CreateObject("UIPetInfo", parent.Transform).AddComponent<UiRect>();
         holder.SizeDelta = new Vector2(240, 310);
