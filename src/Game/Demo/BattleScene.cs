@@ -62,8 +62,8 @@ public static class BattleScene
         // The units read their pets from cards; the team panels are not part of this demo, so the cards stay hidden.
         var cards = canvas.CreateChild("Cards");
         cards.SetActive(false);
-        director.playerCard = cards.CreateChild("Card").AddComponent<UIPetInfo>().Init(InBattlePetData.Create(PlayerPet, 4));
-        director.enemyCard = cards.CreateChild("Card").AddComponent<UIPetInfo>().Init(InBattlePetData.Create(EnemyPet, 3));
+        director.playerCard = UIPetInfo.Create(cards).Init(InBattlePetData.Create(PlayerPet, 4));
+        director.enemyCard = UIPetInfo.Create(cards).Init(InBattlePetData.Create(EnemyPet, 3));
     }
 
     private static UiText Banner(SceneObject canvas)

@@ -14,6 +14,7 @@ public static class DemoScenes
         ("gallery", GalleryScene.Build),
         ("arena", ArenaDemoScene.Build),
         ("battle", BattleScene.Build),
+        ("battle-screens", BattleScreensScene.Build),
     };
 
     public static IEnumerable<string> Names

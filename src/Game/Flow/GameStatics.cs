@@ -65,6 +65,9 @@ internal static class GameStatics
         GameplayUI.ResetStatics();
         UITransitionManager.ResetStatics();
         UISetting.ResetStatics();
+        UIChoicePetBattle.ResetStatics();
+        UIPickAttack.ResetStatics();
+        UIBattleWinPopup.ResetStatics();
         TutorialManager.ResetStatics();
         CameraController.ResetStatics();
         FxController.ResetStatics();

@@ -61,7 +61,7 @@ internal sealed class BattleField : IDisposable
     {
         var data = InBattlePetData.Create(name, level);
         edit?.Invoke(data);
-        return cards.CreateChild("Card").AddComponent<UIPetInfo>().Init(data);
+        return UIPetInfo.Create(cards).Init(data);
     }
 
     /// <summary>Loads a card's pet onto <paramref name="unit"/> and shows it, as a landed throw does.</summary>
