@@ -74,6 +74,7 @@ public static class GameSceneBuilder
         var house = PetHouse(places);
         var duel = places.Sites[BuildingType.Battle].AddComponent<DuelGate>();
         ShowPrices(places);
+        BuildingSites.Wire(unlock, places.Sites, places.Root.Transform.FindDeep("Coin Kiosk")?.SceneObject);
         var eggs = EggRowBuilder.Build(places.EggRow, DataManager.Instance.starterPets);
         var floating = ui.SceneObject.CreateChild("Drop Numbers").AddComponent<FloatingNumbers>();
         var player = PlayerBuilder.Build(world, floating);
@@ -152,7 +153,9 @@ public static class GameSceneBuilder
 
     private static PetupgradeHouse PetHouse(PlacesLayout places)
     {
+        // The house point is on the ground, where the walking pet stops; it sits up on the porch bed.
         var holder = places.PetHousePoint.SceneObject.CreateChild("Pet Holder");
+        holder.Transform.LocalPosition = new Vector3(0, HomeAreaLayout.PetBedHeight, 0);
         return places.PetHousePoint.SceneObject.AddComponent(new PetupgradeHouse { petHolder = holder.Transform });
     }
 
