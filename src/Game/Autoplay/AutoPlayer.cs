@@ -6,6 +6,7 @@ using PetDash.Engine.Input;
 using PetDash.Engine.Physics;
 using PetDash.Engine.Scene;
 using PetDash.Engine.UI;
+using PetDash.Game.Buildings;
 using PetDash.Game.Camera;
 using PetDash.Game.Data;
 using PetDash.Game.Flow;
@@ -36,6 +37,9 @@ public sealed class AutoPlayer
 
     /// <summary>Real seconds in one game state after which a soak run reports that play is stuck.</summary>
     public const float StuckAfter = 120f;
+
+    /// <summary>Which building the home visits pay for first: the pet house grows the pet, the stalls feed it, then the arena and the island.</summary>
+    public static readonly BuildingType[] BuildOrder = { BuildingType.PetHouse, BuildingType.ShopTrader, BuildingType.ShopChange, BuildingType.Battle, BuildingType.CatchPet };
 
     /// <summary>The finger stays within this fraction of the screen's width from either edge.</summary>
     private const float FingerEdge = 0.1f;

@@ -14,9 +14,6 @@ using PetDash.Game.Flow;
 /// </summary>
 internal sealed class HomePlan
 {
-    /// <summary>Which building first: the pet house grows the pet, the stalls feed it, then the arena and the island.</summary>
-    public static readonly BuildingType[] BuildOrder = { BuildingType.PetHouse, BuildingType.ShopTrader, BuildingType.ShopChange, BuildingType.Battle, BuildingType.CatchPet };
-
     /// <summary>Real seconds of a visit after which no new building payment starts, so a rich visit still ends.</summary>
     public const float PayingTime = 45f;
 
@@ -35,7 +32,7 @@ internal sealed class HomePlan
     public HomePlan()
     {
         var list = new List<HomeStep>();
-        foreach (var type in BuildOrder) list.Add(Pay(type));
+        foreach (var type in AutoPlayer.BuildOrder) list.Add(Pay(type));
         list.Add(new HomeStep { Name = "feed the pet", Wanted = () => Built(BuildingType.PetHouse) && PetNeeds.CanFeed(), Spot = () => Anchor(BuildingType.PetHouse, "Feed Spot"), Done = () => !PetNeeds.CanFeed(), TimeOut = StallTime });
         list.Add(new HomeStep { Name = "buy at the trader", Wanted = () => Built(BuildingType.ShopTrader) && PetNeeds.Short(), Spot = () => Anchor(BuildingType.ShopTrader, "Customer Spot"), Done = () => !PetNeeds.Short(), TimeOut = StallTime });
         list.Add(new HomeStep { Name = "swap at the exchange", Wanted = () => Built(BuildingType.ShopChange) && PetNeeds.Surplus(), Spot = () => Anchor(BuildingType.ShopChange, "Customer Spot"), Done = () => !PetNeeds.Surplus(), TimeOut = StallTime });
@@ -115,7 +112,7 @@ internal sealed class HomePlan
 
     private static BuildingType? FirstUnfinished()
     {
-        foreach (var type in BuildOrder)
+        foreach (var type in AutoPlayer.BuildOrder)
             if (!Built(type)) return type;
         return null;
     }

@@ -31,7 +31,11 @@ internal sealed class HomeWalker
     /// <summary>Screen heights (fractions from the top) tried for the press, lowest first.</summary>
     private static readonly float[] pressHeights = { 0.75f, 0.65f, 0.55f, 0.45f, 0.35f, 0.25f };
 
+    /// <summary>Metres from a path corner that count as passing it.</summary>
+    private const float CornerDistance = 0.4f;
+
     private readonly List<Vector3> corners = new();
+    private int corner;
     private Vector3 goal = new(float.NaN);
     private float replanAt;
     private Vector2 press;
@@ -53,6 +57,8 @@ internal sealed class HomeWalker
             goal = target;
             replanAt = time + ReplanEvery;
             if (grid == null || !grid.FindPath(position, target, corners)) corners.Clear();
+            // The first corner is where the player already stands.
+            corner = 1;
         }
         var next = NextCorner(position, target);
         var dir = Mathx.Horizontal(next - position);
@@ -76,11 +82,11 @@ internal sealed class HomeWalker
 
     public void Forget() => goal = new Vector3(float.NaN);
 
+    /// <summary>The path's next corner not yet reached; corners are passed in order, never walked back to.</summary>
     private Vector3 NextCorner(Vector3 position, Vector3 target)
     {
-        foreach (var c in corners)
-            if (Mathx.Horizontal(c - position).Length() > ArriveDistance * 0.8f) return c;
-        return target;
+        while (corner < corners.Count && Mathx.Horizontal(corners[corner] - position).Length() < CornerDistance) corner++;
+        return corner < corners.Count ? corners[corner] : target;
     }
 
     /// <summary>A point on the joystick's part of the screen, as low as it reaches.</summary>

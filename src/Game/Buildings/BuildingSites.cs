@@ -5,6 +5,7 @@ namespace PetDash.Game.Buildings;
 using PetDash.Engine.Physics;
 using PetDash.Engine.Rendering;
 using PetDash.Engine.Scene;
+using PetDash.Game.Places;
 using PetDash.Game.Track;
 using PetDash.Game.Tutorial;
 
@@ -40,7 +41,8 @@ public static class BuildingSites
         });
         var appear = site.AddComponent(new BuildingAppear
         {
-            target = built.Transform,
+            // The model pops, not its site's wall blocks: a shrunken block would bake a shrunken wall.
+            target = Child(built, BuildingLooks.ModelName).Transform,
             dust = Effect(site, "Dust", "BuildDust", new Vector3(0, 0.3f, 0)),
             confetti = Effect(site, "Confetti", "Unlock", new Vector3(0, 3.5f, 0)),
         });

@@ -105,8 +105,9 @@ public abstract class CoinUnlockBuilding : Component
             HideArea();
             OnBuildingComplete?.Invoke(type);
         }
-        else if (!IsUnlocked && Profile.Instance.CoinAmount <= 0)
+        else if (!IsUnlocked && Profile.Instance.CoinAmount <= 0 && flyingCointAmount == 0)
         {
+            // Offered once the last coin in the air has landed, not once for each coin still landing.
             RewardCoinHouse.ShowUIAds(buildPlacement);
         }
         OnReceivieCoin?.Invoke();

@@ -55,6 +55,9 @@ public static class BuildingLooks
         return model;
     }
 
+    /// <summary>The name of the placed model's root, beside the wall blocks (which must not scale with its pop).</summary>
+    public const string ModelName = "Model";
+
     /// <summary>A model by resource path under <paramref name="at"/>, playing its idle loop when it has one.</summary>
     public static SceneObject Place(SceneObject at, string path)
     {
@@ -62,6 +65,7 @@ public static class BuildingLooks
         ModelCatalog.Register(world.Resources);
         var template = world.Resources.Load<SceneObject>(path) ?? throw new InvalidDataException("no building model at " + path);
         var model = world.Instantiate(template, at.Transform);
+        model.Name = ModelName;
         model.Transform.LocalPosition = Vector3.Zero;
         model.Transform.LocalRotation = Quaternion.Identity;
         if (model.GetComponent<AnimationPlayer>() is { } player && player.HasClip("Idle")) player.Play("Idle");
