@@ -15,13 +15,13 @@ using PetDash.Game.Flow;
 internal sealed class HomePlan
 {
     /// <summary>Real seconds of a visit after which no new building payment starts, so a rich visit still ends.</summary>
-    public const float PayingTime = 45f;
+    public const float PayingTime = 15f;
 
     /// <summary>Real seconds a site may stand with an empty balance and nothing in the air before the payment stops.</summary>
     private const float BrokeWait = 2.5f;
 
     /// <summary>Real seconds a stand-and-wait step (feeding, trading) may take.</summary>
-    private const float StallTime = 10f;
+    private const float StallTime = 5f;
 
     private readonly HomeStep[] steps;
     private readonly bool[] used;
