@@ -38,7 +38,7 @@ public static class ArenaDemoScene
         var places = world.CreateObject("Places");
         Parts.Floor(places, "Home Ground", new Vector3(0, 0, 30), new Vector3(28, 0, 48), Parts.Grass);
         var siteObject = Parts.Marker(places, "Site Battle", site, 180);
-        BuildingLooks.Build(Parts.Marker(siteObject, "Building", Vector3.Zero), BuildingType.Battle, Colour.FromHex("#EF5350"));
+        BuildingLooks.Build(Parts.Marker(siteObject, "Building", Vector3.Zero), BuildingType.Battle);
         var gate = DuelGateLayout.Build(siteObject);
         var arena = ArenaLayout.Build(places, out _, out _, out _, out _).GetComponent<BattleArena>()!;
         world.CreatePending();

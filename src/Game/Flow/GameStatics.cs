@@ -7,6 +7,7 @@ namespace PetDash.Game.Flow;
 using PetDash.Engine.Scene;
 using PetDash.Game.Advertising;
 using PetDash.Game.Audio;
+using PetDash.Game.Buildings;
 using PetDash.Game.Camera;
 using PetDash.Game.Data;
 using PetDash.Game.Flow.States;
@@ -51,6 +52,7 @@ internal static class GameStatics
         Profile.ResetStatics();
         SkinGate.ResetStatics();
         EggManager.ResetStatics();
+        CoinUnlockBuilding.ResetStatics();
 
         // Player and pets
         Player.ResetStatics();

@@ -74,6 +74,7 @@ public static class GameSceneBuilder
         var house = PetHouseBuilder.Build(places.Sites[BuildingType.PetHouse]);
         var duel = DuelGateLayout.Build(places.Sites[BuildingType.Battle]);
         ShowPrices(places);
+        BuildingSites.Wire(unlock, places.Sites, places.Root.Transform.FindDeep("Coin Kiosk")?.SceneObject);
         StallBuilder.Build(places.Sites);
         var eggs = EggRowBuilder.Build(places.EggRow, DataManager.Instance.starterPets);
         var floating = ui.SceneObject.CreateChild("Drop Numbers").AddComponent<FloatingNumbers>();

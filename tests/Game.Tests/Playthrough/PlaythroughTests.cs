@@ -80,11 +80,16 @@ public class PlaythroughTests
         var game = play.Game;
         var first = game.Level!;
         var roads = first.splineMeshes;
-        var coins = Profile.Instance.CoinAmount;
-        var carried = ItemStack.Carried.numbers.Sum();
         Assert.True(game.BlockGateUpgradeLand.SceneObject.ActiveSelf);
 
-        Assert.True(play.PlayUntil(() => game.CurrentState == GameplayState.Menu, 10));
+        // The home visit spends on buildings; what is left when the next level starts is kept.
+        var coins = 0;
+        var carried = 0;
+        Assert.True(play.PlayUntil(() =>
+        {
+            if (game.CurrentState == GameplayState.Upgrade) (coins, carried) = (Profile.Instance.CoinAmount, ItemStack.Carried.numbers.Sum());
+            return game.CurrentState == GameplayState.Menu;
+        }, 120));
         play.World.StepFrames(1);
 
         var level = game.Level!;
