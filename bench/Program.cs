@@ -12,6 +12,7 @@ public static class Program
         new AnimationSection(),
         new LevelRunSection(),
         new BehaviourSection(),
+        new HomeRunSection(),
     };
 
     public static int Main(string[] args)

@@ -20,7 +20,7 @@ internal sealed class TestWorldBuilder
     private string? profileText;
     private string? levelJson;
     private bool freshDataFolder;
-    private bool localServices;
+    private AdsMode? localServices;
     private RecordingAnalytics analytics = new();
     private readonly RecordingAds ads = new();
     private readonly RecordingHaptics haptics = new();
@@ -60,10 +60,13 @@ internal sealed class TestWorldBuilder
         return this;
     }
 
-    /// <summary>The services the desktop host gives (analytics written to the data folder), instead of the fakes.</summary>
-    public TestWorldBuilder WithLocalServices()
+    /// <summary>
+    /// The services the desktop host gives (analytics written to the data folder), instead of the fakes; ads
+    /// that are over at once unless the test asks for others.
+    /// </summary>
+    public TestWorldBuilder WithLocalServices(AdsMode ads = AdsMode.Instant)
     {
-        localServices = true;
+        localServices = ads;
         return this;
     }
 
@@ -81,9 +84,9 @@ internal sealed class TestWorldBuilder
     internal World CreateWorld(string? freshDataDir, bool firstStart)
     {
         var world = new World(freshDataDir == null ? options : options with { DataDir = freshDataDir });
-        if (localServices)
+        if (localServices is { } adsMode)
         {
-            LocalServices.AddTo(world);
+            LocalServices.AddTo(world, adsMode);
         }
         else
         {

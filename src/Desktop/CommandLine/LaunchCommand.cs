@@ -4,6 +4,8 @@ using System.Globalization;
 
 namespace PetDash.Desktop.CommandLine;
 
+using PetDash.Game.Advertising;
+
 /// <summary>The command line: every flag, its help text, and the checks that turn it into <see cref="LaunchOptions"/>.</summary>
 public static class LaunchCommand
 {
@@ -28,6 +30,7 @@ public static class LaunchCommand
     private static readonly Option<string?> msaaOption = new("--msaa") { Description = "Multisampling: auto (default; off on a software renderer), on or off", HelpName = "auto|on|off" };
     private static readonly Option<bool> devOption = new("--dev") { Description = "Developer mode: debug keys (G +100 coins, P erases all progress, Space jumps, arrows change skin) and the log on the console" };
     private static readonly Option<bool> autoplayOption = new("--autoplay") { Description = "Let the game play itself through the input: egg, runs, next level" };
+    private static readonly Option<string?> adsOption = new("--ads") { Description = "Ads: house (default; our own cards, a few seconds each), instant (over at once) or none (never ready)", HelpName = "house|instant|none" };
     private static readonly Option<bool> checkOption = new("--check") { Description = "Check every content file under assets/ and exit: 0 when sound, 1 with one line per problem" };
 
     // "@FILE" stays a value: a screenshot path or a folder may start with @.
@@ -36,7 +39,7 @@ public static class LaunchCommand
     private static RootCommand Build() => new("PetDash: a casual 3D runner with pets, buildings and battles.")
     {
         headlessOption, secondsOption, framesOption, scriptOption, recordOption, screenshotOption, seedOption, dataDirOption,
-        fixedStepOption, sizeOption, demoOption, benchOption, msaaOption, devOption, autoplayOption, checkOption,
+        fixedStepOption, sizeOption, demoOption, benchOption, msaaOption, devOption, autoplayOption, adsOption, checkOption,
     };
 
     /// <summary>
@@ -106,6 +109,7 @@ public static class LaunchCommand
             Msaa = ParseMsaa(r.GetValue(msaaOption)),
             Dev = r.GetValue(devOption),
             Autoplay = autoplay,
+            Ads = ParseAds(r.GetValue(adsOption)),
             Check = r.GetValue(checkOption),
         };
     }
@@ -126,6 +130,14 @@ public static class LaunchCommand
         "on" => true,
         "off" => false,
         _ => throw new FormatException($"--msaa wants auto, on or off, got '{text}'"),
+    };
+
+    public static AdsMode ParseAds(string? text) => text?.ToLowerInvariant() switch
+    {
+        null or "house" => AdsMode.House,
+        "instant" => AdsMode.Instant,
+        "none" => AdsMode.None,
+        _ => throw new FormatException($"--ads wants house, instant or none, got '{text}'"),
     };
 
     public static ScreenshotRequest ParseScreenshot(string text)

@@ -1,5 +1,7 @@
 namespace PetDash.Desktop.CommandLine;
 
+using PetDash.Game.Advertising;
+
 /// <summary>How the program was asked to run.</summary>
 public sealed record LaunchOptions
 {
@@ -31,6 +33,9 @@ public sealed record LaunchOptions
 
     /// <summary>Lets the game play itself.</summary>
     public bool Autoplay { get; init; }
+
+    /// <summary>Which ads show (<c>--ads</c>): house cards, ones over at once, or none at all.</summary>
+    public AdsMode Ads { get; init; } = AdsMode.House;
 
     /// <summary>Only check the content and exit.</summary>
     public bool Check { get; init; }

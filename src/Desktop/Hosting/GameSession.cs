@@ -66,7 +66,7 @@ public sealed class GameSession : IDisposable
             world.Input.ScreenSize = new(options.Width, options.Height);
             world.Log.Info($"PetDash starting: data folder {dataDir}");
             if (folder.Notice != null) world.Log.Notice(folder.Notice);
-            LocalServices.AddTo(world);
+            LocalServices.AddTo(world, options.Ads);
             GameScenes.Register(world);
             world.Scenes.Load(scene ?? GameScenes.StartScene);
             return new GameSession(options, world, folder, script, recorder);

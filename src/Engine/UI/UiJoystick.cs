@@ -8,7 +8,7 @@ using PetDash.Engine.Scene;
 /// <summary>
 /// A floating stick: a finger that goes down inside this object's rectangle places the <see cref="Background"/>
 /// (a child of this object) there, the <see cref="Handle"/> (a child of the background) follows the finger within <see cref="HandleRange"/>, and <see cref="Direction"/>
-/// reports the push inside the unit circle. With no finger on it the arrow keys and WASD push it.
+/// reports the push inside the unit circle, up the screen as +y. With no finger on it the arrow keys and WASD push it.
 /// </summary>
 public sealed class UiJoystick : Component
 {
@@ -80,7 +80,8 @@ public sealed class UiJoystick : Component
         var push = HandleRange > 0 ? (local - localStart) / HandleRange : Vector2.Zero;
         var length = push.Length();
         if (length > 1f) push /= length;
-        Direction = length < DeadZone ? Vector2.Zero : push;
+        // The canvas's y grows downwards; the stick reports up as +y, as its keys do.
+        Direction = length < DeadZone ? Vector2.Zero : new Vector2(push.X, -push.Y);
         if (Handle != null) Handle.AnchoredPosition = push * HandleRange;
     }
 

@@ -6,6 +6,7 @@ using PetDash.Engine.Input;
 using PetDash.Engine.Physics;
 using PetDash.Engine.Scene;
 using PetDash.Engine.UI;
+using PetDash.Game.Buildings;
 using PetDash.Game.Camera;
 using PetDash.Game.Data;
 using PetDash.Game.Flow;
@@ -37,12 +38,16 @@ public sealed class AutoPlayer
     /// <summary>Real seconds in one game state after which a soak run reports that play is stuck.</summary>
     public const float StuckAfter = 120f;
 
+    /// <summary>Which building the home visits pay for first: the pet house grows the pet, the stalls feed it, then the arena and the island.</summary>
+    public static readonly BuildingType[] BuildOrder = { BuildingType.PetHouse, BuildingType.ShopTrader, BuildingType.ShopChange, BuildingType.Battle, BuildingType.CatchPet };
+
     /// <summary>The finger stays within this fraction of the screen's width from either edge.</summary>
     private const float FingerEdge = 0.1f;
 
     private readonly AutoFinger finger = new();
     private readonly AutoSteering steering = new();
     private readonly List<UiButton> buttons = new();
+    private readonly HomePlan home = new();
     private GameplayState? seenState;
     private float stateTime;
     private float waitUntil;
@@ -66,6 +71,7 @@ public sealed class AutoPlayer
             waitUntil = 0;
             stuckReported = false;
             if (seenState != GameplayState.Runing) finger.Lift(input);
+            if (seenState == GameplayState.Upgrade) home.Begin();
         }
         else stateTime += world.Time.UnscaledDeltaTime;
         if (stateTime >= StuckAfter && !stuckReported)
@@ -89,8 +95,7 @@ public sealed class AutoPlayer
                 Run(world, game);
                 break;
             case GameplayState.Upgrade:
-                if (!Ready(NextLevelDelay)) break;
-                if (!TapPopup(world)) PressNextLevel(world);
+                Home(world, game);
                 break;
         }
     }
@@ -152,22 +157,45 @@ public sealed class AutoPlayer
     private static float PixelsPerMetre(InputState input) =>
         input.ScreenSize.X / (PlayerSetting.Instance.XHorizontalSpeed * 2 * GameSetting.Instance.HalfRoadWidth);
 
+    /// <summary>
+    /// The home area: an open offer is taken first; then the visit's steps (building, feeding, trading) walk the
+    /// player about; when none is left, the next level.
+    /// </summary>
+    private void Home(World world, Gameplay game)
+    {
+        var ui = GameplayUI.Instance;
+        if (PopupOpen(ui.UIPopupAds) || PopupOpen(ui.UISkinReward))
+        {
+            finger.Lift(world.Input);
+            if (Ready(0)) TapPopup(world, PopupOpen(ui.UIPopupAds) ? ui.UIPopupAds : ui.UISkinReward);
+            return;
+        }
+        if (stateTime < NextLevelDelay) return;
+        if (home.Advance(world, finger, game, world.Time.UnscaledDeltaTime)) return;
+        finger.Lift(world.Input);
+        if (Ready(NextLevelDelay)) PressNextLevel(world);
+    }
+
     private void PressNextLevel(World world) => TapButton(world, GameplayUI.Instance.nextLevelButton);
 
-    /// <summary>Answers an open popup (the skin reward) with its first button, the one that takes the offer.</summary>
-    private bool TapPopup(World world)
+    private static bool PopupOpen(Component? popup) => Component.IsLive(popup) && popup!.SceneObject.ActiveInHierarchy;
+
+    /// <summary>
+    /// Answers an open popup with the button that takes the offer: the one named for the video when there is
+    /// one (the ad offer's close button comes first in some layouts), else its first button.
+    /// </summary>
+    private void TapPopup(World world, Component popup)
     {
-        var popup = GameplayUI.Instance.UISkinReward;
-        if (!Component.IsLive(popup) || !popup.SceneObject.ActiveInHierarchy) return false;
         popup.SceneObject.GetComponentsInChildren(buttons);
+        UiButton? take = null;
         foreach (var b in buttons)
         {
             if (!b.IsActiveAndEnabled || !b.Interactable) continue;
-            TapButton(world, b);
-            break;
+            if (b.SceneObject.Name.Contains("Video", StringComparison.OrdinalIgnoreCase)) take = b;
+            take ??= b;
         }
         buttons.Clear();
-        return true;
+        if (take != null) TapButton(world, take);
     }
 
     /// <summary>Taps the middle of a button when that is where a touch would land on it.</summary>

@@ -172,6 +172,7 @@ public sealed class Battle : Component
         if (unit.petModel is { } model) model.AnimationPlayer.Play(model.Idle);
     }
 
+    /// <summary>Whether a card of the player's team is not dead: the cards, not the units, know who can fight.</summary>
     public bool IsPlayerExistPets => AnyAlive(GameplayUI.Instance.UIPlayerPetList.UIPetInfos);
 
     public bool IsEnemyExistPet => AnyAlive(GameplayUI.Instance.UIEnemyPetList.UIPetInfos);

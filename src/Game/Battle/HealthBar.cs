@@ -28,6 +28,7 @@ public sealed class HealthBar : Component
     public float targetRate;
     public int healthMax;
     private float fill = 1, tmpFill = 1;
+    private string[] fractions = Array.Empty<string>();
 
     public bool Updating { get; private set; }
 
@@ -43,8 +44,9 @@ public sealed class HealthBar : Component
         targetRate = rate;
         SetFill(rate);
         SetTrail(rate);
-        var max = healthMax.ToString(CultureInfo.InvariantCulture);
-        healthText.Text = max + "/" + max;
+        // Every text the bar can show for this maximum, so hits build no strings.
+        if (fractions.Length != healthMax + 1) fractions = BattleNumbers.Fractions(healthMax);
+        healthText.Text = Fraction(healthMax);
     }
 
     public void UpdateDisplay(float rate)
@@ -52,9 +54,12 @@ public sealed class HealthBar : Component
         targetRate = rate;
         SetFill(rate);
         Updating = true;
-        var shown = (int)Math.Round(healthMax * rate, MidpointRounding.ToEven);
-        healthText.Text = shown.ToString(CultureInfo.InvariantCulture) + "/" + healthMax.ToString(CultureInfo.InvariantCulture);
+        healthText.Text = Fraction((int)Math.Round(healthMax * rate, MidpointRounding.ToEven));
     }
+
+    private string Fraction(int shown) => (uint)shown < (uint)fractions.Length
+        ? fractions[shown]
+        : shown.ToString(CultureInfo.InvariantCulture) + "/" + healthMax.ToString(CultureInfo.InvariantCulture);
 
     protected override void OnFrame()
     {

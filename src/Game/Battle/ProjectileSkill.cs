@@ -10,22 +10,11 @@ using PetDash.Engine.Sequences;
 public sealed class ProjectileSkill : Skill
 {
     public ParticleEffect? preFx, activeFx, explosionFx;
+    private EffectPhase? pre, active, end;
 
-    public override IEnumerator<Wait> IE_PreSkill()
-    {
-        explosionFx?.Play();
-        yield return Wait.ForSeconds(1);
-    }
+    public override IEnumerator<Wait> IE_PreSkill() => (pre ??= new EffectPhase(1)).Begin(explosionFx);
 
-    public override IEnumerator<Wait> IE_ActiveSkill()
-    {
-        preFx?.Play();
-        yield return Wait.ForSeconds(1);
-    }
+    public override IEnumerator<Wait> IE_ActiveSkill() => (active ??= new EffectPhase(1)).Begin(preFx);
 
-    public override IEnumerator<Wait> IE_EndSkill()
-    {
-        activeFx?.Play();
-        yield return Wait.ForSeconds(3);
-    }
+    public override IEnumerator<Wait> IE_EndSkill() => (end ??= new EffectPhase(3)).Begin(activeFx);
 }

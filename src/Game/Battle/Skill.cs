@@ -14,16 +14,14 @@ public abstract class Skill : Component
     public event Action? OnSkillEnd;
 #pragma warning restore CS0067
 
+    private SkillRun? run;
+
     public abstract IEnumerator<Wait> IE_PreSkill();
     public abstract IEnumerator<Wait> IE_ActiveSkill();
     public abstract IEnumerator<Wait> IE_EndSkill();
 
-    public IEnumerator<Wait> IE_DOSkill()
-    {
-        yield return Wait.Run(IE_PreSkill());
-        yield return Wait.Run(IE_ActiveSkill());
-        yield return Wait.Run(IE_EndSkill());
-    }
+    /// <summary>The three phases in order; the same routine is run again each time, so playing a skill allocates nothing.</summary>
+    public IEnumerator<Wait> IE_DOSkill() => (run ??= new SkillRun(this)).Begin();
 
     /// <summary>Plays the skill once (a button for trying skills out).</summary>
     public void Test() => StartSequence(IE_DOSkill());

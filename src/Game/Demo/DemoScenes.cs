@@ -12,6 +12,9 @@ public static class DemoScenes
     {
         ("showcase", ShowcaseScene.Build),
         ("gallery", GalleryScene.Build),
+        ("arena", ArenaDemoScene.Build),
+        ("battle", BattleScene.Build),
+        ("battle-screens", BattleScreensScene.Build),
     };
 
     public static IEnumerable<string> Names

@@ -8,6 +8,7 @@ using PetDash.Engine.Scene;
 using PetDash.Game.Advertising;
 using PetDash.Game.Audio;
 using PetDash.Game.Battle.Tasks;
+using PetDash.Game.Buildings;
 using PetDash.Game.Camera;
 using PetDash.Game.Data;
 using PetDash.Game.Flow.States;
@@ -52,6 +53,7 @@ internal static class GameStatics
         Profile.ResetStatics();
         SkinGate.ResetStatics();
         EggManager.ResetStatics();
+        CoinUnlockBuilding.ResetStatics();
 
         // Battle
         BC_CollectPet.ResetStatics();
@@ -69,6 +71,9 @@ internal static class GameStatics
         GameplayUI.ResetStatics();
         UITransitionManager.ResetStatics();
         UISetting.ResetStatics();
+        UIChoicePetBattle.ResetStatics();
+        UIPickAttack.ResetStatics();
+        UIBattleWinPopup.ResetStatics();
         TutorialManager.ResetStatics();
         CameraController.ResetStatics();
         FxController.ResetStatics();

@@ -23,7 +23,10 @@ public sealed record ModelKind(string Name, string[] Clips, (string Clip, string
 
     public static readonly ModelKind Item = new("item", new[] { "Idle" }, Array.Empty<(string, string)>(), Array.Empty<string>());
 
-    public static readonly ModelKind[] All = { Pet, GatePet, Skin, Trainer, Item };
+    /// <summary>A building of the home area: only its idle loop (flags, a boat, a shopkeeper) is played.</summary>
+    public static readonly ModelKind Building = new("building", new[] { "Idle" }, Array.Empty<(string, string)>(), Array.Empty<string>());
+
+    public static readonly ModelKind[] All = { Pet, GatePet, Skin, Trainer, Item, Building };
 
     public static ModelKind? Find(string name) => Array.Find(All, k => k.Name == name);
 

@@ -8,6 +8,7 @@ using PetDash.Engine.Navigation;
 using PetDash.Engine.Rendering;
 using PetDash.Engine.Scene;
 using PetDash.Engine.Splines;
+using PetDash.Game.Buildings;
 using PetDash.Game.Data;
 using PetDash.Game.Flow;
 using PetDash.Game.Models;
@@ -71,21 +72,17 @@ public sealed class Pet : ZelkStateMachine<PetState, Pet>
         m.Transform.SetParent(modelHolder, false);
         m.Transform.LocalPosition = Vector3.Zero;
         m.Transform.LocalRotation = Quaternion.Identity;
-        var s = GetPetTransformStore(petName, level).Scale;
+        var s = PetupgradeHouse.GetPetTransformStore(petName, level).Scale;
         m.Transform.LocalScale = isLevelup ? s : s * MODEL_RUN_SCALER;
         petModel = m;
     }
-
-    /// <summary>The stored placement of a pet's model on its holder for the form of a level.</summary>
-    public static TransformStore GetPetTransformStore(string petName, int level) =>
-        PetDataManager.GetPetData(petName).Stats[ZelkUtils.GetFormIndex(level)].petHolderTransform;
 
     private Vector3 StoredScale
     {
         get
         {
             var current = Profile.Instance.CurrentPetStoreData;
-            return GetPetTransformStore(current.Name!, current.Level).Scale;
+            return PetupgradeHouse.GetPetTransformStore(current.Name!, current.Level).Scale;
         }
     }
 

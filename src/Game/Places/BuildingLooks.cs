@@ -2,64 +2,114 @@ using System.Numerics;
 
 namespace PetDash.Game.Places;
 
+using PetDash.Engine.Animation;
 using PetDash.Engine.Maths;
+using PetDash.Engine.Navigation;
 using PetDash.Engine.Rendering;
 using PetDash.Engine.Scene;
 using PetDash.Game.Buildings;
+using PetDash.Game.Models;
 
-/// <summary>The look of each building, built from primitives in its theme colour (see-through for the site outline).</summary>
+/// <summary>
+/// The buildings' models (assets/models/buildings), placed on their sites: the finished structure with the walls
+/// walkers go round, or a see-through copy that shows a locked site what will stand there.
+/// </summary>
 public static class BuildingLooks
 {
-    public static void Build(SceneObject at, BuildingType building, Colour colour)
+    public const string KioskPath = "Buildings/AdKiosk";
+
+    /// <summary>Radius of the arena's wall ring and the angle between its blocks, as the model lays them out.</summary>
+    private const float ArenaWallRadius = 2.7f, ArenaWallStep = 30f;
+
+    public static string ModelPath(BuildingType building) => building switch
     {
-        var light = Colour.Lerp(colour, Colour.White, 0.55f).WithAlpha(colour.A);
-        var dark = (colour * 0.75f).WithAlpha(colour.A);
-        var white = Colour.White.WithAlpha(colour.A);
+        BuildingType.PetHouse => "Buildings/PetHouse",
+        BuildingType.Battle => "Buildings/Arena",
+        BuildingType.CatchPet => "Buildings/IslandDock",
+        BuildingType.ShopTrader => "Buildings/TraderStall",
+        BuildingType.ShopChange => "Buildings/ExchangeStall",
+        _ => throw new ArgumentOutOfRangeException(nameof(building), building, "no look for this building"),
+    };
+
+    /// <summary>The finished building under <paramref name="at"/>, with its walls cut out of the walkable ground.</summary>
+    public static SceneObject Build(SceneObject at, BuildingType building)
+    {
+        var model = Place(at, ModelPath(building));
+        Walls(at, building);
+        return model;
+    }
+
+    /// <summary>A see-through copy of the building in the site's colour; it blocks nothing.</summary>
+    public static SceneObject Ghost(SceneObject at, BuildingType building, Colour tint)
+    {
+        var model = Place(at, ModelPath(building));
+        var renderers = new List<MeshRenderer>();
+        model.GetComponentsInChildren(renderers);
+        foreach (var r in renderers)
+        {
+            var c = Colour.Lerp(r.Material.Colour, tint, 0.6f);
+            r.Material = new Material(c.WithAlpha(tint.A)) { Transparent = true };
+            r.CastShadow = false;
+        }
+        model.GetComponent<AnimationPlayer>()?.Stop();
+        return model;
+    }
+
+    /// <summary>The name of the placed model's root, beside the wall blocks (which must not scale with its pop).</summary>
+    public const string ModelName = "Model";
+
+    /// <summary>A model by resource path under <paramref name="at"/>, playing its idle loop when it has one.</summary>
+    public static SceneObject Place(SceneObject at, string path)
+    {
+        var world = at.World ?? throw new InvalidOperationException("models are placed in a live world");
+        ModelCatalog.Register(world.Resources);
+        var template = world.Resources.Load<SceneObject>(path) ?? throw new InvalidDataException("no building model at " + path);
+        var model = world.Instantiate(template, at.Transform);
+        model.Name = ModelName;
+        model.Transform.LocalPosition = Vector3.Zero;
+        model.Transform.LocalRotation = Quaternion.Identity;
+        if (model.GetComponent<AnimationPlayer>() is { } player && player.HasClip("Idle")) player.Play("Idle");
+        return model;
+    }
+
+    /// <summary>Blocked ground under each building's solid parts, so walkers go round them and in by the door.</summary>
+    private static void Walls(SceneObject at, BuildingType building)
+    {
         switch (building)
         {
             case BuildingType.PetHouse:
-                Parts.Box(at, "Base", new Vector3(0, 0.15f, 0), new Vector3(4.6f, 0.3f, 4.2f), Parts.Stone.WithAlpha(colour.A));
-                Parts.Box(at, "Walls", new Vector3(0, 1.5f, 0), new Vector3(4, 2.4f, 3.6f), light);
-                foreach (var side in new[] { -1, 1 })
-                {
-                    Parts.Box(at, "Roof", new Vector3(side * 1.15f, 3.35f, 0), new Vector3(2.8f, 0.28f, 4.4f), colour).Transform.LocalEulerAngles = new Vector3(0, 0, -side * 36);
-                    Parts.Box(at, "Window", new Vector3(0.6f * side, 1.7f, 1.82f), new Vector3(0.7f, 0.7f, 0.06f), Colour.FromHex("#6EC6FF").WithAlpha(colour.A));
-                }
-                Parts.Box(at, "Gable", new Vector3(0, 3.1f, 0), new Vector3(2.6f, 1.2f, 3.5f), light);
-                Parts.Box(at, "Chimney", new Vector3(-1f, 4f, 1f), new Vector3(0.45f, 1f, 0.45f), dark);
-                Parts.Shape(at, "Door", PrimitiveShape.Cylinder, new Vector3(2.0f, 1.0f, 0), new Vector3(1.5f, 0.1f, 1.5f), dark).Transform.LocalEulerAngles = new Vector3(0, 0, 90);
-                Parts.Shape(at, "Bone", PrimitiveShape.Capsule, new Vector3(2.08f, 2.35f, 0), new Vector3(0.3f, 0.9f, 0.3f), white).Transform.LocalEulerAngles = new Vector3(90, 0, 0);
+                Block(at, new Vector3(0, 0, -0.7f), new Vector3(4.4f, 0, 3.4f));
                 break;
             case BuildingType.ShopTrader:
+                Block(at, new Vector3(0, 0, -0.3f), new Vector3(3.6f, 0, 2.6f));
+                break;
             case BuildingType.ShopChange:
-                Parts.Box(at, "Counter", new Vector3(0, 0.6f, 0), new Vector3(2f, 1.2f, 4f), light);
-                foreach (var z in new[] { -1.8f, 1.8f })
-                    Parts.Box(at, "Post", new Vector3(0.8f, 1.5f, z), new Vector3(0.2f, 3f, 0.2f), dark);
-                for (var i = 0; i < 5; i++)
-                    Parts.Box(at, "Awning", new Vector3(0.5f, 3.1f, -1.8f + i * 0.9f), new Vector3(2.6f, 0.2f, 0.9f), i % 2 == 0 ? colour : white);
-                Parts.Shape(at, "Goods", building == BuildingType.ShopTrader ? PrimitiveShape.Sphere : PrimitiveShape.Torus, new Vector3(0, 1.5f, 0), new Vector3(0.8f), Colour.FromHex("#FFD54F").WithAlpha(colour.A));
+                Block(at, new Vector3(0, 0, -0.5f), new Vector3(3.2f, 0, 3.2f), round: true);
                 break;
             case BuildingType.Battle:
-                foreach (var x in new[] { -2.6f, 2.6f })
+                // The ring has a gap at the front, between the gate towers: the way in to the sand.
+                for (var angle = ArenaWallStep; angle < 360 - ArenaWallStep / 2; angle += ArenaWallStep)
                 {
-                    Parts.Box(at, "Tower", new Vector3(x, 2f, 0), new Vector3(1.4f, 4f, 1.4f), light);
-                    Parts.Shape(at, "Tower Roof", PrimitiveShape.Cone, new Vector3(x, 4.7f, 0), new Vector3(1.9f, 1.4f, 1.9f), colour);
-                    Parts.Box(at, "Flag Pole", new Vector3(x, 5.7f, 0), new Vector3(0.08f, 1f, 0.08f), white);
-                    Parts.Box(at, "Flag", new Vector3(x + 0.35f, 5.95f, 0), new Vector3(0.7f, 0.45f, 0.05f), Colour.FromHex("#FFCA28").WithAlpha(colour.A));
+                    var a = angle * Mathx.Deg2Rad;
+                    Block(at, new Vector3(MathF.Sin(a), 0, MathF.Cos(a)) * ArenaWallRadius, new Vector3(1.5f, 0, 0.5f), yaw: angle);
                 }
-                Parts.Box(at, "Gate Beam", new Vector3(0, 3.6f, 0), new Vector3(6.6f, 1f, 1.2f), colour);
-                Parts.Box(at, "Sword", new Vector3(0, 5f, 0), new Vector3(0.3f, 2f, 0.1f), Colour.FromHex("#ECEFF1").WithAlpha(colour.A), 0);
-                Parts.Box(at, "Guard", new Vector3(0, 4.4f, 0), new Vector3(1.1f, 0.2f, 0.15f), Colour.FromHex("#FFC107").WithAlpha(colour.A));
+                foreach (var x in new[] { -0.95f, 0.95f })
+                    Block(at, new Vector3(x, 0, 2.75f), new Vector3(1f, 0, 1f), round: true);
                 break;
             case BuildingType.CatchPet:
-                Parts.Shape(at, "Water", PrimitiveShape.Cylinder, new Vector3(0, 0.14f, 0), new Vector3(5.4f, 0.04f, 5.4f), Parts.Water.WithAlpha(colour.A));
-                Parts.Box(at, "Dock", new Vector3(0, 0.3f, 0), new Vector3(3, 0.3f, 4.5f), Parts.Wood.WithAlpha(colour.A));
-                Parts.Shape(at, "Boat", PrimitiveShape.Capsule, new Vector3(0, 0.8f, 0), new Vector3(1.6f, 3.5f, 1.1f), colour).Transform.LocalEulerAngles = new Vector3(90, 0, 0);
-                Parts.Box(at, "Mast", new Vector3(0, 2.4f, 0), new Vector3(0.15f, 3f, 0.15f), dark);
-                Parts.Box(at, "Sail", new Vector3(0, 2.6f, 0.5f), new Vector3(0.05f, 2f, 1.3f), white);
+                // The lagoon either side of the pier: the pier is the one way out to the island gate.
+                foreach (var x in new[] { -1.75f, 1.75f })
+                    Block(at, new Vector3(x, 0, -0.3f), new Vector3(2f, 0, 4.8f));
+                Block(at, new Vector3(0, 0, -2.75f), new Vector3(1.5f, 0, 0.5f));
                 break;
             default:
                 throw new ArgumentOutOfRangeException(nameof(building), building, "no look for this building");
         }
+    }
+
+    private static void Block(SceneObject at, Vector3 centre, Vector3 size, bool round = false, float yaw = 0)
+    {
+        var o = Parts.Marker(at, "Wall Block", centre, yaw);
+        o.AddComponent(new NavArea { Blocks = true, Shape = round ? NavAreaShape.Circle : NavAreaShape.Box, Size = size });
     }
 }

@@ -71,9 +71,11 @@ public static class GameSceneBuilder
         var catchLand = managers.AddComponent<CatchPetLandManager>();
         var unlock = managers.AddComponent<UnlockManager>();
         var battle = managers.AddComponent<Battle>();
-        var house = PetHouse(places);
-        var duel = places.Sites[BuildingType.Battle].AddComponent<DuelGate>();
+        var house = PetHouseBuilder.Build(places.Sites[BuildingType.PetHouse]);
+        var duel = DuelGateLayout.Build(places.Sites[BuildingType.Battle]);
         ShowPrices(places);
+        BuildingSites.Wire(unlock, places.Sites, places.Root.Transform.FindDeep("Coin Kiosk")?.SceneObject);
+        StallBuilder.Build(places.Sites);
         var eggs = EggRowBuilder.Build(places.EggRow, DataManager.Instance.starterPets);
         var floating = ui.SceneObject.CreateChild("Drop Numbers").AddComponent<FloatingNumbers>();
         var player = PlayerBuilder.Build(world, floating);
@@ -148,12 +150,6 @@ public static class GameSceneBuilder
             if (label == null) continue;
             label.Text = BuildingPrices.RequestCoin(DataManager.Instance, type).ToString(System.Globalization.CultureInfo.InvariantCulture);
         }
-    }
-
-    private static PetupgradeHouse PetHouse(PlacesLayout places)
-    {
-        var holder = places.PetHousePoint.SceneObject.CreateChild("Pet Holder");
-        return places.PetHousePoint.SceneObject.AddComponent(new PetupgradeHouse { petHolder = holder.Transform });
     }
 
     /// <summary>The eggs stand on the track a few metres ahead of the runner's start, towards the start camera.</summary>

@@ -25,6 +25,15 @@ public static class HomeAreaLayout
     private const float PondRadius = 2.4f;
     private const float FountainZ = 21f;
 
+    /// <summary>How far in front of a site's middle the player stands to pay, and the size of the ring that marks it.</summary>
+    public const float InteractZ = 2.5f;
+    public const float StandSize = 1.8f;
+
+    /// <summary>Where the pet house's bed is: in front of its door, and how high its cushion is.</summary>
+    private const float PetBedZ = 1.45f;
+    public const float PetBedHeight = 0.52f;
+    private static readonly Vector3 kioskSpot = new(7.5f, 0, 5.5f);
+
     /// <summary>Sites: building, position, facing (degrees, towards the lane), theme colour.</summary>
     private static readonly (BuildingType type, Vector3 at, float yaw, string colour)[] siteSpots =
     {
@@ -53,13 +62,15 @@ public static class HomeAreaLayout
         petPath = Parts.Marker(home, "Pet Path", Vector3.Zero).Transform;
         foreach (var p in new[] { new Vector3(1.2f, 0, 6), new Vector3(1.2f, 0, 11), new Vector3(-2.5f, 0, 14), new Vector3(-5, 0, 14) })
             Parts.Marker(petPath.SceneObject, "Point", p);
-        house = Parts.Marker(home, "Pet House Point", new Vector3(-SiteX + 1.5f, 0, 14), 90).Transform;
+        house = Parts.Marker(home, "Pet House Point", new Vector3(-SiteX + PetBedZ, 0, 14), 90).Transform;
         block = home.CreateChild("Block Gate Upgrade Land");
         block.Transform.LocalPosition = new Vector3(0, 0, 2.2f);
         block.AddComponent(new NavObstacle { Size = new Vector3(9, 0, 1.2f) });
         var bar = Colour.FromHex("#FFCA28");
         Parts.Box(block, "Bar", new Vector3(0, 0.9f, 0), new Vector3(8, 0.3f, 0.3f), bar);
         Parts.Box(block, "Bar Low", new Vector3(0, 0.4f, 0), new Vector3(8, 0.3f, 0.3f), bar);
+        Kiosk(home);
+        Tiles(look, new Vector3(LaneWidth / 2, 0, kioskSpot.Z), new Vector3(kioskSpot.X - 2.6f, 0, kioskSpot.Z), 1.6f);
         Pond(home, look);
         Fountain(home, look);
         Garden(look);
@@ -114,24 +125,61 @@ public static class HomeAreaLayout
         Parts.Fence(home, look, new Vector3(-HalfWidth, 0, z1), new Vector3(HalfWidth, 0, z1));
     }
 
-    /// <summary>A building site: a pad with corner marks, a price sign facing the camera, a see-through outline of what will stand there.</summary>
+    /// <summary>
+    /// A building site: a pad, a stand-here ring in front, a price sign beside the lane and a see-through copy of the
+    /// building ("Locked", shown until paid), the finished building ("Building", hidden until then), where paid coins
+    /// land ("Coin Point") and a hint for a site the tutorial holds back ("Hint").
+    /// </summary>
     private static SceneObject Site(SceneObject home, BuildingType type, Vector3 at, float yaw, Colour colour)
     {
         var site = Parts.Marker(home, "Site " + type, at, yaw);
         Parts.Shape(site, "Pad", PrimitiveShape.Cylinder, new Vector3(0, 0.06f, 0), new Vector3(PadSize, 0.12f, PadSize), Colour.Lerp(Parts.Stone, colour, 0.18f));
         Parts.Shape(site, "Pad Ring", PrimitiveShape.Torus, new Vector3(0, 0.12f, 0), new Vector3(PadSize + 0.1f, 0.5f, PadSize + 0.1f), colour);
-        var ghost = Parts.Marker(site, "Ghost", Vector3.Zero);
-        BuildingLooks.Build(ghost, type, Colour.Lerp(colour, Colour.White, 0.25f).WithAlpha(0.45f));
-        var built = Parts.Marker(site, "Building", Vector3.Zero);
-        BuildingLooks.Build(built, type, colour);
-        built.SetActive(false);
-        var sign = Parts.Sign(site, "Price", Vector3.Zero, "500", colour);
+        var locked = Parts.Marker(site, "Locked", Vector3.Zero);
+        BuildingLooks.Ghost(Parts.Marker(locked, "Ghost", Vector3.Zero), type, Colour.Lerp(colour, Colour.White, 0.35f).WithAlpha(0.4f));
+        var sign = Parts.Sign(locked, "Price", Vector3.Zero, "500", colour);
         var towardLane = at.X == 0 ? -3.4f : -MathF.Sign(at.X) * 1.4f;
         sign.Transform.Position = home.Transform.TransformPoint(at + new Vector3(towardLane, 0, -PadSize / 2 - 0.5f));
         sign.Transform.Rotation = home.Transform.Rotation;
+        var built = Parts.Marker(site, "Building", Vector3.Zero);
+        BuildingLooks.Build(built, type);
+        built.SetActive(false);
         Parts.Marker(site, "Coin Point", new Vector3(0, 1.5f, 0));
-        Parts.Marker(site, "Interact", new Vector3(0, 0, 2.2f));
+        StandRing(site, "Interact", new Vector3(0, 0, InteractZ), colour);
+        var hint = Parts.Marker(site, "Hint", new Vector3(0, 5.6f, 0));
+        hint.AddComponent(new TextLabel3D { Text = "LATER!", Colour = Colour.FromHex("#FFE066"), WorldHeight = 0.7f, OutlineColour = new Colour(0, 0, 0, 0.6f) });
         return site;
+    }
+
+    /// <summary>
+    /// The coin kiosk by the entrance: watching its video pays coins. Its "Interact" ring is where the player stands;
+    /// "Coin Text" and "Info Text" show the reward.
+    /// </summary>
+    private static void Kiosk(SceneObject home)
+    {
+        var kiosk = Parts.Marker(home, "Coin Kiosk", kioskSpot, -90);
+        var model = BuildingLooks.Place(kiosk, BuildingLooks.KioskPath);
+        Label(model.Transform.FindDeep("Label")!.SceneObject, "Coin Text", 0.8f, true);
+        Label(model.Transform.FindDeep("Screen")!.SceneObject, "Info Text", 0.34f, false);
+        StandRing(kiosk, "Interact", new Vector3(0, 0, 1.7f), Colour.FromHex("#FFCA28"));
+        var block = Parts.Marker(kiosk, "Kiosk Block", Vector3.Zero);
+        block.AddComponent(new NavArea { Blocks = true, Size = new Vector3(1.8f, 0, 1.2f) });
+    }
+
+    private static void Label(SceneObject at, string name, float height, bool faceCamera)
+    {
+        var label = at.CreateChild(name);
+        label.AddComponent(new TextLabel3D { Colour = Colour.White, FaceCamera = faceCamera, WorldHeight = height, OutlineColour = new Colour(0.45f, 0.25f, 0, 0.8f) });
+    }
+
+    /// <summary>A ring on the ground that marks where to stand, with a disc ("Fill") that grows while the player waits there.</summary>
+    private static void StandRing(SceneObject parent, string name, Vector3 at, Colour colour)
+    {
+        var ring = Parts.Marker(parent, name, at);
+        Parts.Shape(ring, "Ring", PrimitiveShape.Torus, new Vector3(0, 0.16f, 0), new Vector3(StandSize, 0.4f, StandSize), Colour.White);
+        Parts.Shape(ring, "Base", PrimitiveShape.Cylinder, new Vector3(0, 0.13f, 0), new Vector3(StandSize - 0.1f, 0.02f, StandSize - 0.1f), Colour.Lerp(colour, Colour.Black, 0.25f).WithAlpha(0.55f));
+        var fill = Parts.Shape(ring, "Fill", PrimitiveShape.Cylinder, new Vector3(0, 0.15f, 0), new Vector3(0.01f, 0.02f, 0.01f), Colour.Lerp(colour, Colour.White, 0.5f));
+        fill.GetComponent<MeshRenderer>()!.Material.Unlit = true;
     }
 
     /// <summary>A round square where the lane meets the middle of the sites, with a fountain walkers go round.</summary>
@@ -185,7 +233,7 @@ public static class HomeAreaLayout
         for (var i = 0; i < 90; i++)
         {
             var p = new Vector3(r.Range(-HalfWidth + 0.5f, HalfWidth - 0.5f), 0, r.Range(z0 + 0.5f, z1 - 0.5f));
-            if (MathF.Abs(p.X) < LaneWidth / 2 + 0.3f || Vector3.Distance(p, new Vector3(0, 0, FountainZ)) < 4.2f || NearSite(p) || Vector3.Distance(p, pond) < PondRadius + 0.8f) continue;
+            if (MathF.Abs(p.X) < LaneWidth / 2 + 0.3f || Vector3.Distance(p, new Vector3(0, 0, FountainZ)) < 4.2f || NearSite(p) || Vector3.Distance(p, kioskSpot) < 2.4f || Vector3.Distance(p, pond) < PondRadius + 0.8f) continue;
             Decor.Tuft(look, p, r.Range(0.8f, 1.3f), r.Value < 0.5f ? Parts.GrassDark : Parts.GrassLight);
         }
         foreach (var z in new[] { 8f, 35f })

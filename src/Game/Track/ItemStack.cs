@@ -4,9 +4,9 @@ using Zelk;
 namespace PetDash.Game.Track;
 
 using PetDash.Engine.Scene;
-using PetDash.Engine.Sequences;
 using PetDash.Engine.Tweens;
 using PetDash.Engine.UI;
+using PetDash.Game.Buildings;
 using PetDash.Game.Data;
 
 #pragma warning disable IDE1006 // members keep the game's own lower-case names
@@ -46,17 +46,26 @@ public sealed class ItemStack : Component
         });
     }
 
-    /// <summary>One copy of a kind flies from the stack to the house; the house takes the units off itself.</summary>
-    public IEnumerator<Wait> IE_Spent(Transform receiveItemPoint, ItemType type, Action complete)
+    /// <summary>
+    /// One copy flies from the stack to a point near <paramref name="receiveItemPoint"/>, standing for the units of
+    /// <paramref name="data"/>; <paramref name="landed"/> runs when it arrives. No count changes here: the house takes
+    /// the units off the carried items and off the pet's requirement itself. The receiver returns the copy with
+    /// <see cref="ReturnSpent"/>. A cached landing delegate keeps a feeding pass free of allocations.
+    /// </summary>
+    public Item LaunchSpent(Vector3 receiveItemPoint, PetupgradeHouse.ItemSpentData data, Action landed)
     {
-        var copy = SpawnCopy(type);
+        var copy = SpawnCopy(data.Type);
+        copy.SpentNumber = data.Number;
         OnItemSpent?.Invoke(copy);
         StartSpin(copy.Transform);
-        var jump = copy.Transform.JumpTo(receiveItemPoint.Position + World.Random.InsideUnitSphere * 0.5f, 2.5f, 1, GameSetting.Instance.SpentJumpDuration).SetEase(Ease.InSine);
-        yield return Wait.For(jump);
-        Return(copy);
-        complete();
+        copy.Transform.JumpTo(receiveItemPoint + World.Random.InsideUnitSphere * 0.5f, 2.5f, 1, GameSetting.Instance.SpentJumpDuration)
+            .SetEase(Ease.InSine)
+            .OnComplete(landed);
+        return copy;
     }
+
+    /// <summary>A landed copy goes back to its pool, its spin with it.</summary>
+    public void ReturnSpent(Item copy) => Return(copy);
 
     /// <summary>The general spend: at most one copy of each kind per interval, kinds in the block's order.</summary>
     public void TrySpent(IItemReceive receiver, int maxSpentNumber)

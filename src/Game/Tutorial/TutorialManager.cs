@@ -47,5 +47,11 @@ public sealed class TutorialManager : ResetBase
         return false;
     }
 
+    /// <summary>Whether a step is running; none does yet.</summary>
+    public bool IsTutorialing => false;
+
+    /// <summary>Whether the step of this type may be entered; every step may until steps have their own rules.</summary>
+    public bool CanEnter(TutorialType type) => steps[type] != null;
+
     public override void DOReset() => RequestNext = false;
 }

@@ -1,10 +1,9 @@
-using System.Globalization;
-
 namespace PetDash.Game.UI;
 
 using PetDash.Engine.Scene;
 using PetDash.Engine.UI;
 using PetDash.Game.Data;
+using PetDash.Game.Track;
 
 /// <summary>One amount of a row of items: the item's icon and a number.</summary>
 public sealed class UIBlockItem : Component
@@ -17,5 +16,5 @@ public sealed class UIBlockItem : Component
 
     protected override void OnCreate() => image.Sprite = DataManager.Instance.GetItemData(type).Icon;
 
-    public void SetNumber(int number) => numberText.Text = number.ToString(CultureInfo.InvariantCulture);
+    public void SetNumber(int number) => numberText.Text = HealthTexts.Of(number);
 }

@@ -39,6 +39,8 @@ public sealed class CommandLineTableTests : IClassFixture<CommandLineTableTests.
         { ["--headless", "--screenshot", "shot.png@1"], "--screenshot needs a window" },
         { ["--headless", "--bench"], "--bench measures the window" },
         { ["--msaa", "maybe"], "--msaa wants auto, on or off" },
+        { ["--headless", "--ads", "sometimes"], "--ads wants house, instant or none, got 'sometimes'" },
+        { ["--headless", "--ads"], "--ads needs a value: house|instant|none" },
         { ["--headless", "--size"], "--size needs a value: WxH" },
         { ["--headless", "--script", "{dir}/nul.txt"], "{dir}/nul.txt:2: control character U+0000" },
         { ["--headless", "--script", "{dir}/long-wait.txt"], "{dir}/long-wait.txt:1: time 1e40" },

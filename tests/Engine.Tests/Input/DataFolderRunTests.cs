@@ -56,7 +56,8 @@ public sealed class DataFolderRunTests : IDisposable
         var data = Path.Combine(dir, "data");
         // A folder where the save's temporary file goes: every save fails.
         Directory.CreateDirectory(Path.Combine(data, "settings.json.tmp"));
-        var (code, error) = BuiltProgram.Run(["--headless", "--seconds", "2", "--data-dir", data]);
+        // No app-open card at boot, so the game is in and saving within the two seconds.
+        var (code, error) = BuiltProgram.Run(["--headless", "--seconds", "2", "--ads", "none", "--data-dir", data]);
         var errors = File.ReadAllLines(Path.Combine(data, "petdash.log")).Count(l => l.StartsWith("[error]", StringComparison.Ordinal));
         Assert.True(errors > 0, "no error was logged; the failing save no longer logs one");
         Assert.Equal(1, code);

@@ -21,8 +21,8 @@ public class UiJoystickTests
     [Theory]
     [InlineData(1080, 1920, 60, 0, 0.5f, 0f)]
     [InlineData(1080, 1920, 300, 0, 1f, 0f)]
-    [InlineData(1080, 1920, -300, 400, -0.6f, 0.8f)]
-    [InlineData(540, 960, 0, -30, 0f, -0.5f)]
+    [InlineData(1080, 1920, -300, 400, -0.6f, -0.8f)]
+    [InlineData(540, 960, 0, -30, 0f, 0.5f)]
     [InlineData(540, 960, 150, 0, 1f, 0f)]
     public void The_direction_follows_the_finger_inside_the_unit_circle(float w, float h, float dx, float dy, float ex, float ey)
     {
@@ -38,7 +38,7 @@ public class UiJoystickTests
         Assert.Equal(ex, stick.Direction.X, 3);
         Assert.Equal(ey, stick.Direction.Y, 3);
         Assert.True(stick.Direction.Length() <= 1.0001f);
-        Assert.Equal(stick.Direction * stick.HandleRange, stick.Handle!.AnchoredPosition);
+        Assert.Equal(new Vector2(stick.Direction.X, -stick.Direction.Y) * stick.HandleRange, stick.Handle!.AnchoredPosition);
         // The base sits where the finger went down.
         Assert.Equal(start, stick.Background.ScreenPivot);
     }

@@ -14,10 +14,17 @@ internal sealed class RecordingAnalytics : IAnalyticsService
 
     public List<string> Sent { get; } = new();
 
+    /// <summary>The parameters of each sent event that had any, by event name (the last one sent).</summary>
+    public Dictionary<string, IReadOnlyDictionary<string, object>> Parameters { get; } = new();
+
     public void MakeReady() => dependencies.TrySetResult(true);
 
     public Task<bool> CheckDependenciesAsync() => dependencies.Task;
-    public void Send(string eventName, IReadOnlyDictionary<string, object>? parameters) => Sent.Add(eventName);
+    public void Send(string eventName, IReadOnlyDictionary<string, object>? parameters)
+    {
+        Sent.Add(eventName);
+        if (parameters != null) Parameters[eventName] = parameters;
+    }
     public Task<bool> FetchRemoteAsync() => Task.FromResult(true);
     public double GetDouble(string key) => 30;
     public bool GetBool(string key) => true;

@@ -24,7 +24,7 @@ public class EditedSavePlaythroughTests
         .WithOptions(o => o with { RethrowErrors = false }));
 
     [Fact]
-    public void A_save_with_a_one_count_block_and_counts_at_the_limit_plays_a_minute_without_errors()
+    public void A_save_with_a_one_count_block_and_counts_at_the_limit_plays_two_minutes_without_errors()
     {
         // Errors are counted as the headless host counts them, not thrown.
         using var game = new EditedWorld();
@@ -35,7 +35,7 @@ public class EditedSavePlaythroughTests
         var player = new AutoPlayer();
         var levelsDone = 0;
         var seen = GameplayState.Menu;
-        for (var frame = 0; frame < 60 / FrameTime; frame++)
+        for (var frame = 0; frame < 120 / FrameTime; frame++)
         {
             player.Advance(world);
             world.Step(FrameTime);
@@ -48,11 +48,13 @@ public class EditedSavePlaythroughTests
         game.Quit();
 
         var saved = JsonDocument.Parse(game.SavedText()).RootElement;
-        Assert.Equal(int.MaxValue, saved.GetProperty("CoinAmount").GetInt32());
+        // The balance never wraps: it stays at the limit but for what the home visits paid into buildings.
+        var paid = new[] { "PetHouse", "TraderShop", "ChangeShop", "BattleLand", "CatchPetLand" }.Sum(b => (long)saved.GetProperty("ReceiveCoinUnlock" + b).GetInt32());
+        Assert.InRange(saved.GetProperty("CoinAmount").GetInt32(), int.MaxValue - paid, int.MaxValue);
         Assert.Equal(int.MaxValue, saved.GetProperty("Level").GetInt32());
         var carried = saved.GetProperty("CurrentBlock").GetProperty("numbers").EnumerateArray().Select(n => n.GetInt32()).ToArray();
         Assert.Equal(3, carried.Length);
         Assert.Equal(int.MaxValue, carried[0]);
-        Assert.True(levelsDone > 0, "the run should reach the home area and go on to the next level within the minute");
+        Assert.True(levelsDone > 0, "the run should reach the home area and go on to the next level within two minutes");
     }
 }

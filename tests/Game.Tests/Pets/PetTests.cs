@@ -90,7 +90,7 @@ public class PetTests
         Assert.Equal(PetState.Idle, pet.CurrentState);
         Assert.Null(pet.Transform.Parent);
         Assert.Equal(game.Player.PetPosition, pet.Transform.Position, new Vector3Comparer(1e-3f));
-        var stored = Pet.GetPetTransformStore("Bunny", 7).Scale;
+        var stored = PetDash.Game.Buildings.PetupgradeHouse.GetPetTransformStore("Bunny", 7).Scale;
         Assert.Equal(stored * Pet.MODEL_RUN_SCALER, pet.PetModel!.Transform.LocalScale, new Vector3Comparer(1e-4f));
     }
 

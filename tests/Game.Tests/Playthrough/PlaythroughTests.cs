@@ -44,7 +44,11 @@ public class PlaythroughTests
             GameplayState.Runing, GameplayState.Upgrade, GameplayState.Menu,
             GameplayState.Runing, GameplayState.Upgrade, GameplayState.Menu,
         }, play.States);
-        Assert.Equal(new[] { "unlock_start", "unlock_" + eggName, "unlock_complete", "start_run_1", "win_run_1", "start_run_2", "win_run_2" }, play.Events());
+        var events = play.Events();
+        Assert.Equal(new[] { "unlock_start", "unlock_" + eggName, "unlock_complete", "start_run_1", "win_run_1", "start_run_2", "win_run_2" },
+            events.Where(e => !e.StartsWith("ad", StringComparison.Ordinal) && e != "check_show_interstitial"));
+        // Each next-level press asks for an interstitial.
+        Assert.Equal(2, events.Count(e => e == "check_show_interstitial"));
         var coins = Profile.Instance.CoinAmount;
         var carried = ItemStack.Carried.numbers.Sum();
         play.Quit();
@@ -76,11 +80,16 @@ public class PlaythroughTests
         var game = play.Game;
         var first = game.Level!;
         var roads = first.splineMeshes;
-        var coins = Profile.Instance.CoinAmount;
-        var carried = ItemStack.Carried.numbers.Sum();
         Assert.True(game.BlockGateUpgradeLand.SceneObject.ActiveSelf);
 
-        Assert.True(play.PlayUntil(() => game.CurrentState == GameplayState.Menu, 10));
+        // The home visit spends on buildings; what is left when the next level starts is kept.
+        var coins = 0;
+        var carried = 0;
+        Assert.True(play.PlayUntil(() =>
+        {
+            if (game.CurrentState == GameplayState.Upgrade) (coins, carried) = (Profile.Instance.CoinAmount, ItemStack.Carried.numbers.Sum());
+            return game.CurrentState == GameplayState.Menu;
+        }, 120));
         play.World.StepFrames(1);
 
         var level = game.Level!;

@@ -19,8 +19,8 @@ internal sealed class PlaythroughWorld : TestWorld
     public const float FrameTime = 1f / 60f;
     private readonly AutoPlayer autoPlayer = new();
 
-    public PlaythroughWorld(bool developerMode = false)
-        : base(new TestWorldBuilder().WithSeed(7).WithDataFolder().WithLocalServices().WithOptions(o => o with { DeveloperMode = developerMode }))
+    public PlaythroughWorld(bool developerMode = false, string? savedProfile = null)
+        : base(new TestWorldBuilder().WithSeed(7).WithDataFolder().WithLocalServices().WithProfile(savedProfile).WithOptions(o => o with { DeveloperMode = developerMode }))
     {
         World.Input.ScreenSize = new Vector2(540, 960);
         LoadGame(frames: 0);

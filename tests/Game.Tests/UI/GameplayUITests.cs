@@ -5,13 +5,14 @@ namespace PetDash.Game.Tests.UI;
 using PetDash.Engine.Scene;
 using PetDash.Engine.UI;
 using PetDash.Game.Battle;
+using PetDash.Game.Buildings;
 using PetDash.Game.Data;
 using PetDash.Game.UI;
 
 public class GameplayUITests
 {
     // Pieces of the 3D scene that build themselves the same way but never belong to the display.
-    private static readonly Type[] sceneParts = { typeof(HealthBar) };
+    private static readonly Type[] sceneParts = { typeof(HealthBar), typeof(StallBoard) };
 
     [Fact]
     public void The_built_display_sets_every_member_and_starts_with_its_transient_parts_hidden()
@@ -37,6 +38,8 @@ public class GameplayUITests
         using var hud = new HudWorld();
         var built = new List<Component>();
         hud.Ui.SceneObject.GetComponentsInChildren(built, includeInactive: true);
+        // House ads draw on a canvas of their own, over the display.
+        HouseAdCanvas.Build(hud.World).SceneObject.GetComponentsInChildren(built, includeInactive: true);
         var present = built.Select(c => c.GetType()).ToHashSet();
         var buildable = typeof(GameplayUI).Assembly.GetTypes()
             .Where(t => t.IsSubclassOf(typeof(Component)) && !sceneParts.Contains(t) && t.GetMethod("Build", BindingFlags.Public | BindingFlags.Static)?.ReturnType == t)

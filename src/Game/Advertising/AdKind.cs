@@ -1,0 +1,9 @@
+namespace PetDash.Game.Advertising;
+/// <summary>The ad formats the game shows.</summary>
+public enum AdKind
+{
+    Interstitial,
+    Rewarded,
+    Banner,
+    AppOpen,
+}

@@ -1,0 +1,131 @@
+using System.Numerics;
+
+namespace PetDash.Game.Autoplay;
+
+using PetDash.Engine.Scene;
+using PetDash.Game.Buildings;
+using PetDash.Game.Data;
+using PetDash.Game.Flow;
+
+/// <summary>
+/// The autoplayer's visit to the home area: a short list of steps (pay into the buildings in a useful order, feed
+/// the pet, buy what it needs, swap what is left over), done one at a time, each at most once a visit. When no
+/// step is wanted any more the visit is over and the next level may start.
+/// </summary>
+internal sealed class HomePlan
+{
+    /// <summary>Real seconds of a visit after which no new building payment starts, so a rich visit still ends.</summary>
+    public const float PayingTime = 15f;
+
+    /// <summary>Real seconds a site may stand with an empty balance and nothing in the air before the payment stops.</summary>
+    private const float BrokeWait = 2.5f;
+
+    /// <summary>Real seconds a stand-and-wait step (feeding, trading) may take.</summary>
+    private const float StallTime = 5f;
+
+    private readonly HomeStep[] steps;
+    private readonly bool[] used;
+    private readonly HomeWalker walker = new();
+    private int current = -1;
+    private float stepStart, visitTime, brokeSince;
+
+    public HomePlan()
+    {
+        var list = new List<HomeStep>();
+        foreach (var type in AutoPlayer.BuildOrder) list.Add(Pay(type));
+        list.Add(new HomeStep { Name = "feed the pet", Wanted = () => Built(BuildingType.PetHouse) && PetNeeds.CanFeed(), Spot = () => Anchor(BuildingType.PetHouse, "Feed Spot"), Done = () => !PetNeeds.CanFeed(), TimeOut = StallTime });
+        list.Add(new HomeStep { Name = "buy at the trader", Wanted = () => Built(BuildingType.ShopTrader) && PetNeeds.Short(), Spot = () => Anchor(BuildingType.ShopTrader, "Customer Spot"), Done = () => !PetNeeds.Short(), TimeOut = StallTime });
+        list.Add(new HomeStep { Name = "swap at the exchange", Wanted = () => Built(BuildingType.ShopChange) && PetNeeds.Surplus(), Spot = () => Anchor(BuildingType.ShopChange, "Customer Spot"), Done = () => !PetNeeds.Surplus(), TimeOut = StallTime });
+        steps = list.ToArray();
+        used = new bool[steps.Length];
+    }
+
+    /// <summary>The step under way, for logs and tests.</summary>
+    public string? Doing => current >= 0 ? steps[current].Name : null;
+
+    /// <summary>A new visit: every step may run again.</summary>
+    public void Begin()
+    {
+        Array.Clear(used);
+        current = -1;
+        visitTime = 0;
+        walker.Forget();
+    }
+
+    /// <summary>One frame of the visit; false once nothing more is wanted.</summary>
+    public bool Advance(World world, AutoFinger finger, Gameplay game, float dt)
+    {
+        visitTime += dt;
+        if (current < 0 && !Pick()) return false;
+        var step = steps[current];
+        var spot = step.Spot();
+        if (step.Done() || spot == null || visitTime - stepStart > step.TimeOut)
+        {
+            used[current] = true;
+            current = -1;
+            finger.Lift(world.Input);
+            return true;
+        }
+        walker.WalkTo(world, finger, game.Player, game.meshSurface.Grid, spot.Value, visitTime);
+        return true;
+    }
+
+    private bool Pick()
+    {
+        for (var i = 0; i < steps.Length; i++)
+        {
+            if (used[i] || !steps[i].Wanted()) continue;
+            current = i;
+            stepStart = visitTime;
+            brokeSince = -1;
+            walker.Forget();
+            return true;
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// Paying into a building: wanted while it is the first unfinished one in the order, and done when it stands or
+    /// when the balance has stayed empty (an offer refused or failed) for a moment.
+    /// </summary>
+    private HomeStep Pay(BuildingType type) => new()
+    {
+        Name = "pay the " + type,
+        Wanted = () => visitTime < PayingTime && FirstUnfinished() == type,
+        Spot = () => Site(type) is { } site ? site.interactArea.Transform.Position : null,
+        Done = () => Built(type) || Broke(type),
+        TimeOut = 40f,
+    };
+
+    private bool Broke(BuildingType type)
+    {
+        var site = Site(type);
+        var waiting = Profile.Instance.CoinAmount <= 0 && site is { flyingCointAmount: 0 } && World.Current.Time.TimeScale > 0;
+        if (!waiting)
+        {
+            brokeSince = -1;
+            return false;
+        }
+        if (brokeSince < 0) brokeSince = visitTime;
+        return visitTime - brokeSince > BrokeWait;
+    }
+
+    private static BuildingType? FirstUnfinished()
+    {
+        foreach (var type in AutoPlayer.BuildOrder)
+            if (!Built(type)) return type;
+        return null;
+    }
+
+    private static CoinUnlockBuilding? Site(BuildingType type)
+    {
+        var manager = Gameplay.Instance.UnlockManager;
+        if (!Component.IsLive(manager)) return null;
+        var site = manager.Get(type);
+        return Component.IsLive(site) ? site : null;
+    }
+
+    private static bool Built(BuildingType type) => Site(type)?.IsUnlocked ?? false;
+
+    private static Vector3? Anchor(BuildingType type, string name) => Site(type)?.model.Transform.FindDeep(name)?.Position;
+}

@@ -1,0 +1,56 @@
+namespace PetDash.Game.Autoplay;
+
+using PetDash.Game.Data;
+using PetDash.Game.Track;
+
+/// <summary>What the active pet still needs for its next level, against what the player carries.</summary>
+internal static class PetNeeds
+{
+    /// <summary>Carrying this many more of a kind than the pet needs is worth swapping.</summary>
+    public const int SurplusMargin = 10;
+
+    private static readonly ItemType[] kinds = Enum.GetValues<ItemType>();
+
+    public static int Need(ItemType type)
+    {
+        var pets = Profile.Instance.UserData.collectedPets;
+        if (pets == null || pets.Count == 0) return 0;
+        var pet = Profile.Instance.CurrentPetStoreData;
+        if (pet.Name == null || pet.Level >= PetStoreData.MaxLevel || !PetDataManager.Contains(pet.Name)) return 0;
+        var data = PetDataManager.GetPetData(pet.Name);
+        var required = type switch
+        {
+            ItemType.Candy => data.GetUpgradeCandy(pet.Level),
+            ItemType.Mushroom => data.GetUpgradeMushroom(pet.Level),
+            _ => data.GetUpgradeEgg(pet.Level),
+        };
+        return Math.Max(0, required - (pet.Block?.GetItemCount(type) ?? 0));
+    }
+
+    public static int Carried(ItemType type) => ItemStack.Carried.GetItemCount(type);
+
+    /// <summary>Something carried that the pet still needs.</summary>
+    public static bool CanFeed()
+    {
+        foreach (var t in kinds)
+            if (Need(t) > 0 && Carried(t) > 0) return true;
+        return false;
+    }
+
+    /// <summary>A kind the pet needs more of than is carried.</summary>
+    public static bool Short()
+    {
+        foreach (var t in kinds)
+            if (Need(t) > Carried(t)) return true;
+        return false;
+    }
+
+    /// <summary>Far more of one kind than the pet needs while short of another: worth an exchange.</summary>
+    public static bool Surplus()
+    {
+        if (!Short()) return false;
+        foreach (var t in kinds)
+            if (Carried(t) > Need(t) + SurplusMargin) return true;
+        return false;
+    }
+}

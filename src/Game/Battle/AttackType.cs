@@ -1,0 +1,7 @@
+namespace PetDash.Game.Battle;
+
+public enum AttackType
+{
+    Normal = 0,
+    Special = 1,
+}
