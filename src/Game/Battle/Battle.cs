@@ -7,13 +7,17 @@ using PetDash.Engine.Animation;
 using PetDash.Engine.Behaviour;
 using PetDash.Engine.Scene;
 using PetDash.Engine.Tweens;
+using PetDash.Engine.UI;
 using PetDash.Game.Advertising;
+using PetDash.Game.Battle.Enemies;
 using PetDash.Game.Battle.Tasks;
 using PetDash.Game.Camera;
 using PetDash.Game.Data;
 using PetDash.Game.Flow;
 using PetDash.Game.Models;
+using PetDash.Game.Places;
 using PetDash.Game.Player;
+using PetDash.Game.Track;
 using PetDash.Game.UI;
 
 /// <summary>
@@ -24,19 +28,12 @@ public sealed class Battle : Component
 {
     public const string PetAppearFx = "FX_PetAppear";
 
-    public Transform PlayerPoint = null!;
-    public Transform EnemyPoint = null!;
-    public Transform PlayerPetPoint = null!;
-    public Transform EnemyPetPoint = null!;
-    public Enemy Enemy = null!;
-    public SceneObject EnemyBall = null!;
-    public SceneObject PlayerBall = null!;
+    public BattleArena Arena = null!;
     public BattleUnit playerBattleUnit = null!;
     public BattleUnit enemyBattleUnit = null!;
     public int enemyPetIndex;
     public readonly List<InBattlePetData> playerPets = new();
     public readonly List<InBattlePetData> enemyPets = new();
-    public BattleThemeModel[] themes = Array.Empty<BattleThemeModel>();
     public BehaviourTree EnemyBehaviorTree = null!;
     public BehaviourTree CathPetBehaviorTree = null!;
     public SceneObject? PlayerBallCollectFx;
@@ -44,14 +41,60 @@ public sealed class Battle : Component
     public int ShowUIPickAttackCount;
 
     public bool IsCatchPet { get; private set; }
+    public Transform PlayerPetPoint => Arena.PlayerPetPoint;
+    public Transform EnemyPetPoint => Arena.EnemyPetPoint;
+    public Enemy Enemy => Arena.Enemy;
+    public SceneObject EnemyBall => Arena.EnemyBall;
+    public SceneObject PlayerBall => Arena.PlayerBall;
+
+    /// <summary>The battle of <paramref name="arena"/>: a unit for each side stands on that side's pet point.</summary>
+    public static Battle Create(SceneObject host, BattleArena arena, FloatingNumbers damageNumbers)
+    {
+        var world = host.World!;
+        return host.AddComponent(new Battle
+        {
+            Arena = arena,
+            playerBattleUnit = BattleUnitBuilder.Build(world, arena.PlayerPetPoint, Team.Player, damageNumbers),
+            enemyBattleUnit = BattleUnitBuilder.Build(world, arena.EnemyPetPoint, Team.Enemy, damageNumbers),
+        });
+    }
 
     protected override void OnCreate()
     {
         PlayerBallCollectFx?.SetActive(false);
-        if (playerBattleUnit == null) PendingField.Build(this);
         EnemyBehaviorTree ??= NewTree("Enemy Behavior Tree", BattleTrees.Enemy());
         CathPetBehaviorTree ??= NewTree("Cath Pet Behavior Tree", BattleTrees.CatchPet());
-        if (World.Options.DeveloperMode && IsLive(GameplayUI.Instance)) BattleTreeOverlay.Create(GameplayUI.Instance.SceneObject, this);
+        UIBattleWinPopup.OnFirstRewardComplete += OnWinRewardPaid;
+    }
+
+    /// <summary>The screens' hooks are wired once every part of the scene exists.</summary>
+    protected override void OnStart()
+    {
+        var ui = GameplayUI.Instance;
+        ui.UIPickAttack.TakeShowUIPickAttackCount = () => ShowUIPickAttackCount++;
+        ui.UIBattleLose.OnRematch += ReMatch;
+        ui.VsLoadingBattle.OnBackClicked += Gameplay.Instance.DuelGate.RestFillArea;
+        playerBattleUnit.SceneObject.SetActive(false);
+        enemyBattleUnit.SceneObject.SetActive(false);
+        if (World.Options.DeveloperMode) BattleTreeOverlay.Create(ui.SceneObject, this);
+    }
+
+    protected override void OnDestroy()
+    {
+        UIBattleWinPopup.OnFirstRewardComplete -= OnWinRewardPaid;
+        if (!IsLive(GameplayUI.Instance)) return;
+        var ui = GameplayUI.Instance;
+        ui.UIBattleLose.OnRematch -= ReMatch;
+        if (IsLive(Gameplay.Instance)) ui.VsLoadingBattle.OnBackClicked -= Gameplay.Instance.DuelGate.RestFillArea;
+    }
+
+    /// <summary>
+    /// The trainer is beaten for good once its reward is paid: the ladder moves on here, after the win screen has
+    /// read this trainer's reward, and the duel gate's win show finds the win already counted.
+    /// </summary>
+    private void OnWinRewardPaid()
+    {
+        if (!IsCatchPet) DuelGate.AdvanceEnemyIndex();
     }
 
     /// <summary>A tree of its own object, idle until the battle state enables it.</summary>
@@ -106,7 +149,7 @@ public sealed class Battle : Component
         var player = Player.Instance;
         player.PlayClip(player.idle);
         gameplay.CurrentEnemyBattleCount++;
-        Enemy.AnimationPlayer.Play(Enemy.idleClip);
+        Enemy.AnimationPlayer?.Play(Enemy.idleClip);
         playerBattleUnit.ClearModel();
         enemyBattleUnit.ClearModel();
         PlayerBallCollectFx?.SetActive(false);
@@ -135,10 +178,7 @@ public sealed class Battle : Component
         theirs.HP = mine.HP + random.Range(0, 10);
     }
 
-    public void SetTheme(BattleTheme battleTheme)
-    {
-        foreach (var theme in themes) theme.SceneObject.SetActive(theme.Theme == battleTheme);
-    }
+    public void SetTheme(BattleTheme battleTheme) => Arena.SetTheme(battleTheme);
 
     /// <summary>
     /// Puts the ball in the thrower's hand and plays the throw; at the clip's "ThrowBall" event the ball flies to

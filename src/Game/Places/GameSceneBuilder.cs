@@ -70,7 +70,8 @@ public static class GameSceneBuilder
         var reset = managers.AddComponent<ResetManager>();
         var catchLand = managers.AddComponent<CatchPetLandManager>();
         var unlock = managers.AddComponent<UnlockManager>();
-        var battle = managers.AddComponent<Battle>();
+        managers.AddComponent<FxController>();
+        var battle = Battle.Create(managers, places.Arena, BattleNumbers(ui.SceneObject));
         var house = PetHouseBuilder.Build(places.Sites[BuildingType.PetHouse]);
         var duel = DuelGateLayout.Build(places.Sites[BuildingType.Battle]);
         ShowPrices(places);
@@ -110,6 +111,9 @@ public static class GameSceneBuilder
         PlaceEggRow(places.EggRow, Gameplay.Instance.Level);
         WireRunCameras(places, player);
     }
+
+    /// <summary>The battle's damage numbers, bigger than the run's so they read over the stadium.</summary>
+    private static FloatingNumbers BattleNumbers(SceneObject ui) => ui.CreateChild("Damage Numbers").AddComponent(new FloatingNumbers { FontSize = 96 });
 
     /// <summary>Broken content stops the build with the file and field named, before anything half-made runs.</summary>
     private static void CheckContent(World world)

@@ -17,7 +17,7 @@ public static class GameSceneLayout
         var endGate = Parts.Marker(home, "End Gate Point", new Vector3(0, 0, 8)).Transform;
         IslandLayout.Build(root, out var islandPoints, out var islandIn, out var islandExit);
         var islandOut = Parts.Marker(home, "Pet Island Out Point", sites[BuildingType.CatchPet].Transform.LocalPosition + new Vector3(4.5f, 0, 0), 90).Transform;
-        ArenaLayout.Build(root, out var battleIn, out var playerSpots, out var enemySpots, out var trainer);
+        var arena = ArenaLayout.Build(root, out var battleIn, out var playerSpots, out var enemySpots, out var trainer);
         var battleOut = Parts.Marker(home, "Battle Out Point", sites[BuildingType.Battle].Transform.LocalPosition + new Vector3(0, 0, -5), 180).Transform;
         var eggs = EggRowLayout.Build(root);
         var cameras = CameraRigLayout.Build(root);
@@ -35,6 +35,7 @@ public static class GameSceneLayout
             PetIsLandOutPoint = islandOut,
             IslandExitGate = islandExit,
             IslandPoints = islandPoints,
+            Arena = arena.GetComponent<BattleArena>()!,
             BattleInPoint = battleIn,
             BattleOutPoint = battleOut,
             PlayerTeamSpots = playerSpots,

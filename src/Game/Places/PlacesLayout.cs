@@ -24,6 +24,7 @@ public sealed class PlacesLayout
     public required Transform PetIsLandOutPoint { get; init; }
     public required Transform IslandExitGate { get; init; }
     public required IReadOnlyList<Transform> IslandPoints { get; init; }
+    public required BattleArena Arena { get; init; }
     public required Transform BattleInPoint { get; init; }
     public required Transform BattleOutPoint { get; init; }
     public required IReadOnlyList<Transform> PlayerTeamSpots { get; init; }

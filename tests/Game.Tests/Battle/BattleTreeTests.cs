@@ -34,6 +34,17 @@ public sealed class BattleTreeTests
         var start = w.Analytics.Sent.IndexOf("start_battle_3");
         Assert.InRange(start, 0, w.Analytics.Sent.IndexOf("win_battle_3") - 1);
         Assert.DoesNotContain("start_pet_3", w.Analytics.Sent);
+
+        var coins = Profile.Instance.CoinAmount;
+        var reward = DataHelper.GetCurrentEnemyData().RewardAmount;
+        w.Ui.UIWinPopup.nothankButton.Click();
+        Assert.True(w.PlayUntil(() => Gameplay.Instance.CurrentState != GameplayState.Battle, 20));
+        w.PlayUntil(() => false, 8);
+        // Twenty coins of a twentieth each: a remainder under twenty is not paid.
+        Assert.Equal(coins + reward / UIBattleWinPopup.FlyingCoins * UIBattleWinPopup.FlyingCoins, Profile.Instance.CoinAmount);
+        w.Restart();
+        w.LoadGame();
+        Assert.Equal(Ava + 1, Profile.Instance.UserData.EnemyIndex);
     }
 
     [Fact]
@@ -79,8 +90,10 @@ public sealed class BattleTreeTests
         Assert.Equal(1, Gameplay.Instance.CurrentEnemyBattleCount);
 
         w.Battle.ShowUIPickAttackCount = 2;
-        w.Battle.ReMatch();
-        w.Tasks.Clear();
+        w.Ui.UIBattleLose.rematchButton.Click();
+        Assert.True(w.PlayUntil(() => Gameplay.Instance.CurrentEnemyBattleCount == 2, 1));
+        Assert.False(w.Ui.UIBattleLose.SceneObject.ActiveSelf);
+        var rematchFrom = w.Tasks.Count;
         Assert.Equal(0, w.Battle.ReviedPetCount);
         Assert.Equal(0, w.Battle.ShowUIPickAttackCount);
         Assert.Equal(2, Gameplay.Instance.CurrentEnemyBattleCount);
@@ -94,7 +107,7 @@ public sealed class BattleTreeTests
         }
         Assert.True(w.Battle.enemyBattleUnit.SceneObject.ActiveSelf);
         Assert.Equal(1, w.Battle.enemyPetIndex);
-        Assert.Equal(["BC_WaitCameraBlendComplete", "BC_IntroEnemy"], w.Tasks[..2]);
+        Assert.Equal(["BC_WaitCameraBlendComplete", "BC_IntroEnemy"], w.Tasks[rematchFrom..(rematchFrom + 2)]);
     }
 
     [Theory]
@@ -139,8 +152,14 @@ public sealed class BattleTreeTests
         w.Battle.EnemyBehaviorTree.Enabled = false;
 
         Assert.False(shown.ActiveSelf);
-        Assert.Null(ui.UIPlayerPetList.OnClickedUIPetItem);
-        Assert.Null(UIPickAttack.OnAttackPicked);
+        // Nothing listens any more: a tapped card sends no pet and a picked attack changes no unit.
+        var unit = w.Battle.playerBattleUnit;
+        var model = unit.petModel;
+        ui.UIPlayerPetList.UIPetInfos[0].mButton.Click();
+        Assert.Same(model, unit.petModel);
+        unit.XDamage = 7;
+        ui.UIPickAttack.OnNormalAttackClicked();
+        Assert.Equal(7, unit.XDamage);
     }
 
     [Theory]
@@ -149,7 +168,7 @@ public sealed class BattleTreeTests
     [InlineData(3)]
     public void TheGuidedFirstBattleStrengthensTheFirstOpponentAndItOnlyHitsPlainly(int seed)
     {
-        using var w = new BattleTreeWorld(BattleTreeWorld.Owner(true, 0, ("Dragon", 10)), seed) { PickedXDamage = 0 };
+        using var w = new BattleTreeWorld(BattleTreeWorld.Owner(true, 0, ("Dragon", 10)), seed) { PickedXDamage = 1 };
         var mine = InBattlePetData.Create("Dragon", 10);
         var table = InBattlePetData.Create("Worm", 1);
         w.StartEnemyBattle();

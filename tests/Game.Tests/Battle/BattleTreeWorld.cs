@@ -9,12 +9,13 @@ using PetDash.Game.UI;
 
 /// <summary>
 /// The game scene with a battle field and a scripted player: the first living pet is sent, every picker is
-/// answered with <see cref="PickedXDamage"/>, and a revive offer is taken or let run out. The running tasks are
+/// answered by stopping the arrow on <see cref="PickedXDamage"/>, and a revive offer is taken or declined. The running tasks are
 /// read from the tree's printout, as the developer overlay shows them.
 /// </summary>
 internal sealed class BattleTreeWorld : TestWorld
 {
     private bool pickedThisShowing;
+    private bool answeredRevive;
 
     public BattleTreeWorld(string savedProfile, int seed = 7, bool developerMode = false)
         : base(new TestWorldBuilder().WithProfile(savedProfile).WithDataFolder().WithSeed(seed).WithOptions(o => o with { DeveloperMode = developerMode }))
@@ -85,25 +86,35 @@ internal sealed class BattleTreeWorld : TestWorld
         if (task != null && (Tasks.Count == 0 || Tasks[^1] != task)) Tasks.Add(task);
     }
 
+    /// <summary>Presses the screens' own buttons, as a player would.</summary>
     private void Answer()
     {
         if (HoldAt != null && RunningTask() == HoldAt) return;
         var players = Ui.UIPlayerPetList;
-        if (players.SceneObject.ActiveSelf && players.OnClickedUIPetItem is { } send)
-            send(players.UIPetInfos.Find(c => !c.IsDead)!);
-        var picker = Ui.UIPickAttack.SceneObject;
-        if (!picker.ActiveSelf) pickedThisShowing = false;
-        else if (!pickedThisShowing && UIPickAttack.OnAttackPicked is { } pick)
-        {
-            pickedThisShowing = true;
-            pick(new UIXdamageItem { XDamage = PickedXDamage, AttackType = AttackType.Normal });
-        }
+        if (players.SceneObject.ActiveSelf) players.UIPetInfos.Find(c => !c.IsDead)?.mButton.Click();
+        AnswerPicker(Ui.UIPickAttack);
         var revive = Ui.UIReviePet;
-        if (revive.IsShowing)
+        if (!revive.IsShowing) answeredRevive = false;
+        else if (!answeredRevive)
         {
-            revive.IsWatchedAd = TakeRevive;
-            revive.SceneObject.SetActive(false);
+            answeredRevive = true;
+            (TakeRevive ? revive.revieButton : revive.noThanksButton).Click();
         }
         if (Ui.UICollectPet.IsShowing) Ui.UICollectPet.OnAddPetButtonClicked();
+    }
+
+    /// <summary>Once per showing: the free special attack when it is the only way, else the arrow is stopped on <see cref="PickedXDamage"/>.</summary>
+    private void AnswerPicker(UIPickAttack picker)
+    {
+        if (!picker.SceneObject.ActiveSelf)
+        {
+            pickedThisShowing = false;
+            return;
+        }
+        if (pickedThisShowing) return;
+        if (picker.blockNormalAttack.ActiveSelf) picker.firstSpecialAttackButton.Click();
+        else if (picker.items[picker.index].XDamage == PickedXDamage) picker.normalAttackButton.Click();
+        else return;
+        pickedThisShowing = true;
     }
 }

@@ -1,6 +1,7 @@
 namespace PetDash.Game.Battle.Tasks;
 
 using PetDash.Engine.Behaviour;
+using PetDash.Game.Battle.Enemies;
 using PetDash.Game.Flow;
 using PetDash.Game.Player;
 

@@ -7,10 +7,17 @@ public sealed class BC_EnemyThrowBall : BallThrowTask
     {
         var battle = Battle;
         var enemy = Enemy;
-        battle.ThrowBall(battle.EnemyBall, enemy.BallHolder, battle.EnemyPetPoint, enemy.AnimationPlayer, enemy.throwballClip, ThrowEnd, Landed);
+        if (enemy.BallHolder is not { } holder || enemy.AnimationPlayer is not { } animation)
+        {
+            // Without a trainer figure there is no hand to throw from: the pet simply comes out.
+            World.Log.Warning("The trainer has no figure to throw from: its pet is shown without a throw");
+            Landed();
+            return;
+        }
+        battle.ThrowBall(battle.EnemyBall, holder, battle.EnemyPetPoint, animation, enemy.throwballClip, ThrowEnd, Landed);
     }
 
-    protected override void OnThrowEnd() => Enemy.AnimationPlayer.Play(Enemy.idleClip);
+    protected override void OnThrowEnd() => Enemy.AnimationPlayer?.Play(Enemy.idleClip);
 
     protected override void ShowPet()
     {

@@ -22,6 +22,6 @@ public sealed class BC_Lose() : BattleEndTask("You Lose!", "Music_Lose")
     {
         yield return Wait.Run(IE_PlayerClip(Player.lose));
         var enemy = Enemy;
-        if (enemy.SceneObject.ActiveSelf) enemy.AnimationPlayer.Play(enemy.winClip);
+        if (enemy.SceneObject.ActiveSelf) enemy.AnimationPlayer?.Play(enemy.winClip);
     }
 }

@@ -28,7 +28,7 @@ public sealed class BC_ReviePet : BC_Action
         battle.playerBattleUnit.LoadModel(uiPetInfo);
         Battle.ShowUnit(battle.playerBattleUnit);
         battle.ReviedPetCount++;
-        Enemy.AnimationPlayer.Play(Enemy.idleClip);
+        Enemy.AnimationPlayer?.Play(Enemy.idleClip);
         uiPetInfo.SetDead(false);
         return BehaviourStatus.Success;
     }

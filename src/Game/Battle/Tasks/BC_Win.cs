@@ -25,10 +25,10 @@ public sealed class BC_Win() : BattleEndTask("You Win!", "Music_Win")
     protected override IEnumerator<Wait> IE_Figures()
     {
         var enemy = Enemy;
-        if (enemy.SceneObject.ActiveSelf)
+        if (enemy.SceneObject.ActiveSelf && enemy.AnimationPlayer is { } animation)
         {
-            var lose = enemy.AnimationPlayer.Play(enemy.loseClip);
-            lose.OnEnd = () => enemy.AnimationPlayer.Play(enemy.idleClip);
+            var lose = animation.Play(enemy.loseClip);
+            lose.OnEnd = () => animation.Play(enemy.idleClip);
         }
         yield return Wait.Run(IE_PlayerClip(Player.win));
     }
