@@ -6,6 +6,7 @@ using PetDash.Engine.Input;
 using PetDash.Engine.Physics;
 using PetDash.Engine.Scene;
 using PetDash.Engine.UI;
+using PetDash.Game.Advertising;
 using PetDash.Game.Buildings;
 using PetDash.Game.Camera;
 using PetDash.Game.Data;
@@ -49,6 +50,7 @@ public sealed class AutoPlayer
     private readonly List<UiButton> buttons = new();
     private readonly HomePlan home = new();
     private GameplayState? seenState;
+    private bool offerTaken;
     private float stateTime;
     private float waitUntil;
     private bool stuckReported;
@@ -164,16 +166,31 @@ public sealed class AutoPlayer
     private void Home(World world, Gameplay game)
     {
         var ui = GameplayUI.Instance;
-        if (PopupOpen(ui.UIPopupAds) || PopupOpen(ui.UISkinReward))
+        if (PopupOpen(ui.UIPopupAds))
         {
             finger.Lift(world.Input);
-            if (Ready(0)) TapPopup(world, PopupOpen(ui.UIPopupAds) ? ui.UIPopupAds : ui.UISkinReward);
+            if (Ready(0)) AnswerOffer(world, ui.UIPopupAds);
+            return;
+        }
+        offerTaken = false;
+        if (PopupOpen(ui.UISkinReward))
+        {
+            finger.Lift(world.Input);
+            if (Ready(0)) TapPopup(world, ui.UISkinReward);
             return;
         }
         if (stateTime < NextLevelDelay) return;
         if (home.Advance(world, finger, game, world.Time.UnscaledDeltaTime)) return;
         finger.Lift(world.Input);
         if (Ready(NextLevelDelay)) PressNextLevel(world);
+    }
+
+    /// <summary>Takes a video offer; when the offer is still open afterwards (no video to show), turns it down.</summary>
+    private void AnswerOffer(World world, UIPopupAds offer)
+    {
+        if (Ads.Instance.IsShowingFullAds) return;
+        TapButton(world, offerTaken ? offer.closeButton : offer.adsButton);
+        offerTaken = true;
     }
 
     private void PressNextLevel(World world) => TapButton(world, GameplayUI.Instance.nextLevelButton);

@@ -20,8 +20,11 @@ internal sealed class HomePlan
     /// <summary>Real seconds a site may stand with an empty balance and nothing in the air before the payment stops.</summary>
     private const float BrokeWait = 2.5f;
 
-    /// <summary>Real seconds a stand-and-wait step (feeding, trading) may take.</summary>
-    private const float StallTime = 5f;
+    /// <summary>Real seconds a stand-and-wait step at a stall may take.</summary>
+    private const float StallTime = 8f;
+
+    /// <summary>Real seconds a feeding visit may take: the ring fills, then the passes stream the items in.</summary>
+    private const float FeedTime = 25f;
 
     private readonly HomeStep[] steps;
     private readonly bool[] used;
@@ -33,9 +36,10 @@ internal sealed class HomePlan
     {
         var list = new List<HomeStep>();
         foreach (var type in AutoPlayer.BuildOrder) list.Add(Pay(type));
-        list.Add(new HomeStep { Name = "feed the pet", Wanted = () => Built(BuildingType.PetHouse) && PetNeeds.CanFeed(), Spot = () => Anchor(BuildingType.PetHouse, "Feed Spot"), Done = () => !PetNeeds.CanFeed(), TimeOut = StallTime });
-        list.Add(new HomeStep { Name = "buy at the trader", Wanted = () => Built(BuildingType.ShopTrader) && PetNeeds.Short(), Spot = () => Anchor(BuildingType.ShopTrader, "Customer Spot"), Done = () => !PetNeeds.Short(), TimeOut = StallTime });
-        list.Add(new HomeStep { Name = "swap at the exchange", Wanted = () => Built(BuildingType.ShopChange) && PetNeeds.Surplus(), Spot = () => Anchor(BuildingType.ShopChange, "Customer Spot"), Done = () => !PetNeeds.Surplus(), TimeOut = StallTime });
+        list.Add(Feed());
+        list.Add(new HomeStep { Name = "buy at the trader", Wanted = () => Open<Trader>() is { } t && Buying(t), Spot = () => Open<Trader>()?.interactArea.Transform.Position, Done = () => Open<Trader>() is not { } t || !Buying(t), TimeOut = StallTime });
+        list.Add(new HomeStep { Name = "swap at the exchange", Wanted = () => Open<ChangeTrader>() is { } c && Swapping(c), Spot = () => Open<ChangeTrader>()?.interactArea.Transform.Position, Done = () => Open<ChangeTrader>() is not { } c || !Swapping(c), TimeOut = StallTime });
+        list.Add(Feed());
         steps = list.ToArray();
         used = new bool[steps.Length];
     }
@@ -84,6 +88,30 @@ internal sealed class HomePlan
         return false;
     }
 
+    /// <summary>Standing in the pet house's feeding ring while the player carries something the pet needs.</summary>
+    private static HomeStep Feed() => new()
+    {
+        Name = "feed the pet",
+        Wanted = () => Built(BuildingType.PetHouse) && PetNeeds.CanFeed(),
+        Spot = () => Component.IsLive(Gameplay.Instance.PetupgradeHouse) ? Gameplay.Instance.PetupgradeHouse.interactArea.Transform.Position : null,
+        Done = () => !PetNeeds.CanFeed() && !(Component.IsLive(Gameplay.Instance.PetupgradeHouse) && Gameplay.Instance.PetupgradeHouse.spenting),
+        TimeOut = FeedTime,
+    };
+
+    /// <summary>Short of what the trader sells, with the coins for a bundle.</summary>
+    private static bool Buying(Trader trader) =>
+        PetNeeds.Need(trader.resultType) > PetNeeds.Carried(trader.resultType) && Profile.Instance.CoinAmount >= trader.itemTrader.CoinNumber;
+
+    /// <summary>Short of what the exchange gives, with far more of another kind than the pet needs.</summary>
+    private static bool Swapping(ChangeTrader exchange) =>
+        PetNeeds.Need(exchange.resultType) > PetNeeds.Carried(exchange.resultType) && PetNeeds.Surplus();
+
+    private static T? Open<T>() where T : Stall
+    {
+        var stall = World.Current.FindComponent<T>();
+        return stall != null && stall.IsOpen ? stall : null;
+    }
+
     /// <summary>
     /// Paying into a building: wanted while it is the first unfinished one in the order, and done when it stands or
     /// when the balance has stayed empty (an offer refused or failed) for a moment.
@@ -127,5 +155,4 @@ internal sealed class HomePlan
 
     private static bool Built(BuildingType type) => Site(type)?.IsUnlocked ?? false;
 
-    private static Vector3? Anchor(BuildingType type, string name) => Site(type)?.model.Transform.FindDeep(name)?.Position;
 }

@@ -17,14 +17,15 @@ internal static class PetNeeds
         if (pets == null || pets.Count == 0) return 0;
         var pet = Profile.Instance.CurrentPetStoreData;
         if (pet.Name == null || pet.Level >= PetStoreData.MaxLevel || !PetDataManager.Contains(pet.Name)) return 0;
+        // The pet's block is what it still needs for its next level; a pet never seated has the whole requirement ahead.
+        if (pet.Block != null) return pet.Block.GetItemCount(type);
         var data = PetDataManager.GetPetData(pet.Name);
-        var required = type switch
+        return type switch
         {
             ItemType.Candy => data.GetUpgradeCandy(pet.Level),
             ItemType.Mushroom => data.GetUpgradeMushroom(pet.Level),
             _ => data.GetUpgradeEgg(pet.Level),
         };
-        return Math.Max(0, required - (pet.Block?.GetItemCount(type) ?? 0));
     }
 
     public static int Carried(ItemType type) => ItemStack.Carried.GetItemCount(type);

@@ -200,7 +200,12 @@ public sealed class PetupgradeHouse : ResetBase
         GetListSpent(ItemType.Candy, candySpentList);
         GetListSpent(ItemType.Egg, eggSpentList);
         GetListSpent(ItemType.Mushroom, mushroomSpentList);
-        if (candySpentList.Count == 0 && eggSpentList.Count == 0 && mushroomSpentList.Count == 0) return;
+        if (candySpentList.Count == 0 && eggSpentList.Count == 0 && mushroomSpentList.Count == 0)
+        {
+            // A pass cut short by leaving after its last copy landed still owes the level-up.
+            if (storeData.Block is { } block && block.IsEmpty()) EndPassStreams();
+            return;
+        }
         spenting = true;
         feeding.Begin(World.Time.Time);
         World.Log.Info(candyLog[candySpentList.Count]);
