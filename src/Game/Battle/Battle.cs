@@ -67,25 +67,24 @@ public sealed class Battle : Component
         UIBattleWinPopup.OnFirstRewardComplete += OnWinRewardPaid;
     }
 
-    /// <summary>The screens' hooks are wired once every part of the scene exists.</summary>
+    /// <summary>The screens' hooks are wired once every part of the scene exists; a field without screens has none.</summary>
     protected override void OnStart()
     {
+        if (!IsLive(GameplayUI.Instance) || !IsLive(Gameplay.Instance)) return;
         var ui = GameplayUI.Instance;
         ui.UIPickAttack.TakeShowUIPickAttackCount = () => ShowUIPickAttackCount++;
         ui.UIBattleLose.OnRematch += ReMatch;
         ui.VsLoadingBattle.OnBackClicked += Gameplay.Instance.DuelGate.RestFillArea;
-        playerBattleUnit.SceneObject.SetActive(false);
-        enemyBattleUnit.SceneObject.SetActive(false);
         if (World.Options.DeveloperMode) BattleTreeOverlay.Create(ui.SceneObject, this);
     }
 
     protected override void OnDestroy()
     {
         UIBattleWinPopup.OnFirstRewardComplete -= OnWinRewardPaid;
-        if (!IsLive(GameplayUI.Instance)) return;
+        if (!IsLive(GameplayUI.Instance) || !IsLive(Gameplay.Instance)) return;
         var ui = GameplayUI.Instance;
         ui.UIBattleLose.OnRematch -= ReMatch;
-        if (IsLive(Gameplay.Instance)) ui.VsLoadingBattle.OnBackClicked -= Gameplay.Instance.DuelGate.RestFillArea;
+        ui.VsLoadingBattle.OnBackClicked -= Gameplay.Instance.DuelGate.RestFillArea;
     }
 
     /// <summary>
