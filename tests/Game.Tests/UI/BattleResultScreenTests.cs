@@ -155,6 +155,28 @@ public class BattleResultScreenTests
         Assert.False(revive.IsWatchedAd);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_revive_countdown_waits_under_the_video_and_only_a_watched_one_revives(bool watched)
+    {
+        using var hud = new HudWorld();
+        var revive = hud.Ui.UIReviePet;
+        revive.SceneObject.SetActive(true);
+        hud.World.StepSeconds(1);
+        var left = revive.fillImage.FillAmount;
+        hud.Ads.HoldOpen = true;
+        revive.revieButton.Click();
+        hud.World.StepSeconds(GameSetting.Instance.FillRevieDuration + 1);
+        Assert.True(revive.IsShowing);
+        Assert.Equal(left, revive.fillImage.FillAmount, 2);
+
+        if (watched) hud.Ads.CloseAll();
+        else hud.Ads.CloseEarly();
+        Assert.True(hud.StepUntil(() => !revive.IsShowing, GameSetting.Instance.FillRevieDuration));
+        Assert.Equal(watched, revive.IsWatchedAd);
+    }
+
     [Fact]
     public void A_watched_revive_video_closes_the_offer_as_a_revive_and_no_thanks_as_a_decline()
     {
