@@ -46,18 +46,22 @@ public sealed class UIPetInfo : Component
         glow.OutlineWidth = 5;
         glow.OutlineColour = Colour.White;
         var face = PetCardFace.Build(body.SceneObject, "Face", new Vector2(240, 310));
-        var card = holder.AddComponent<UIPetInfo>();
-        card.body = body.Transform;
-        card.selectedImage = frame.SceneObject;
-        card.avatarImage = face.Avatar;
-        card.levelText = face.Level;
-        card.hpText = face.Health;
-        card.damageText = face.Damage;
-        card.stateText = StateTag(face.Rect.SceneObject);
-        card.deadImage = DeadMark(body.SceneObject);
-        card.mButton = face.Rect.AddComponent<UiButton>();
+        var dead = DeadMark(body.SceneObject);
+        // Filled in before it is added: outside a scene build its creation hook runs at once.
+        var card = holder.SceneObject.AddComponent(new UIPetInfo
+        {
+            body = body.Transform,
+            selectedImage = frame.SceneObject,
+            avatarImage = face.Avatar,
+            levelText = face.Level,
+            hpText = face.Health,
+            damageText = face.Damage,
+            stateText = StateTag(face.Rect.SceneObject),
+            deadImage = dead,
+            mButton = face.Rect.AddComponent<UiButton>(),
+        });
         frame.SceneObject.SetActive(false);
-        card.deadImage.SetActive(false);
+        dead.SetActive(false);
         return card;
     }
 

@@ -92,6 +92,13 @@ public sealed class UIReviePet : Component
             .OnUpdate(WriteCount).OnComplete(Hide).Handle;
     }
 
+    /// <summary>A full-screen video covers the offer, so its clock waits under it: a video watched to the end always revives.</summary>
+    protected override void OnFrame()
+    {
+        if (Ads.Instance.IsShowingFullAds) fill.Pause();
+        else fill.Play();
+    }
+
     private void WriteCount() => countDownText.Text = HealthTexts.Of((int)MathF.Ceiling(fillImage.FillAmount * GameSetting.Instance.FillRevieDuration));
 
     public void OnRevieClicked()

@@ -51,7 +51,8 @@ public class TraderExchangeTests
         // Nothing left to give: the gift board, a video at "change", once, and the gift arrives after it.
         Assert.True(game.Exchange.uiAdsGroup.IsShown);
         Assert.False(game.Exchange.uiTrader.IsShown);
-        game.World.StepSeconds(4);
+        game.WatchOffer(4);
+        game.World.StepSeconds(3);
         var gift = GameSetting.Instance.OpenShopChangeBlock.GetItemCount(ItemType.Egg);
         Assert.Equal(new[] { ChangeTrader.AdPlacement }, game.Ads.Placements);
         Assert.Equal(24 + gift, game.Carried.GetItemCount(ItemType.Egg));

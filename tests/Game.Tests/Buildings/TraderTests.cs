@@ -38,7 +38,12 @@ public class TraderTests
         Assert.True(game.Trader.uiGroup.ShowsVideo);
         Assert.Equal("+" + Offer.ResultNumber, game.Trader.uiGroup.ResultText);
 
+        // The full fill opens the offer; the video plays only when the player takes it.
         game.World.StepSeconds(1.5f);
+        Assert.True(game.Popup.SceneObject.ActiveSelf);
+        Assert.Equal("+" + Offer.ResultNumber, game.Popup.numberText.Text);
+        Assert.Empty(game.Ads.Placements);
+        game.Popup.adsButton.Click();
         Assert.Equal(new[] { Trader.AdPlacement }, game.Ads.Placements);
         Assert.Equal(0, game.Carried.GetItemCount(ItemType.Candy));
 
@@ -48,9 +53,11 @@ public class TraderTests
         Assert.Equal(4, game.Coins);
         Assert.Single(game.Ads.Placements);
 
+        Assert.False(game.Popup.SceneObject.ActiveSelf);
+
         game.Leave();
         game.StandAt(game.Trader);
-        game.World.StepSeconds(1.5f);
+        game.WatchOffer(1.5f);
         Assert.Equal(2, game.Ads.Placements.Count);
     }
 

@@ -114,6 +114,7 @@ public class BattlePickAttackTests
         Assert.True(p.UI.normalAttackButton.SceneObject.ActiveSelf);
 
         p.Hud.Ads.CloseAll();
+        p.Hud.World.StepFrames(1);
         Assert.Same(p.UI.specialXDamage, Assert.Single(p.Picked));
         Assert.False(p.UI.normalAttackButton.SceneObject.ActiveSelf);
     }

@@ -2,6 +2,7 @@ using Zelk;
 
 namespace PetDash.Game.Tests.UI;
 
+using PetDash.Game.Advertising;
 using PetDash.Game.Data;
 using PetDash.Game.Flow;
 using PetDash.Game.Tests.Flow;
@@ -28,11 +29,14 @@ public class BattleResultScreenTests
 
         if (watchDouble) win.rewwardButton.Click();
         else win.nothankButton.Click();
+        // The video's reward comes a frame after it closes; then the coins fly in.
+        game.World.StepFrames(1);
+        Assert.True(win.SceneObject.ActiveSelf);
         // Paid once per showing, whatever calls again.
         win.CompleteAndNext();
+        Assert.True(game.StepUntil(() => !win.SceneObject.ActiveSelf, 10));
 
         Assert.Equal(coins + paid, Profile.Instance.CoinAmount);
-        Assert.False(win.SceneObject.ActiveSelf);
         Assert.Equal(watchDouble ? new[] { UIBattleWinPopup.DoublePlacement } : new[] { UIBattleWinPopup.NoThanksPlacement }, game.Ads.Placements);
         // The doubled amount stays for the next win against this trainer.
         Assert.Equal(watchDouble ? reward * 2 : reward, DataHelper.GetCurrentEnemyData().RewardAmount);
@@ -51,6 +55,9 @@ public class BattleResultScreenTests
         Assert.True(win.hand.ActiveSelf);
         win.firstClaimButton.Click();
         Assert.True(Profile.Instance.UserData.IsTutorialBattleComplete);
+        // The player leaves once the coins have flown in.
+        Assert.Equal(0, done);
+        Assert.True(game.StepUntil(() => !win.SceneObject.ActiveSelf, 10));
         Assert.Equal(1, done);
         Assert.Empty(game.Ads.Placements);
     }
@@ -68,10 +75,13 @@ public class BattleResultScreenTests
         lose.SceneObject.SetActive(true);
         Assert.True(lose.rematchButton.SceneObject.ActiveSelf);
         lose.rematchButton.Click();
+        game.World.StepFrames(1);
         Assert.Equal(1, rematches);
         Assert.False(lose.SceneObject.ActiveSelf);
         Assert.Equal(new[] { UIBattleLose.RematchPlacement }, game.Ads.Placements);
 
+        // The rematch is fought before the next loss, and interstitials keep their distance from the video.
+        game.World.StepSeconds(Ads.BetweenAllowTimeForInterstitial);
         Gameplay.Instance.CurrentEnemyBattleCount = 2;
         lose.SceneObject.SetActive(true);
         Assert.False(lose.rematchButton.SceneObject.ActiveSelf);
@@ -116,7 +126,9 @@ public class BattleResultScreenTests
         versus.adsButton.Click();
         Assert.Equal(new[] { VsLoadingBattle.FightNowPlacement }, hud.Ads.Placements);
         Assert.True(versus.SceneObject.ActiveSelf);
+        Assert.False(hud.Ui.UIChoicePetBattle.SceneObject.ActiveSelf);
         hud.Ads.CloseAll();
+        hud.World.StepFrames(1);
         Assert.True(hud.Ui.UIChoicePetBattle.SceneObject.ActiveSelf);
 
         versus.Show();
@@ -143,6 +155,28 @@ public class BattleResultScreenTests
         Assert.False(revive.IsWatchedAd);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_revive_countdown_waits_under_the_video_and_only_a_watched_one_revives(bool watched)
+    {
+        using var hud = new HudWorld();
+        var revive = hud.Ui.UIReviePet;
+        revive.SceneObject.SetActive(true);
+        hud.World.StepSeconds(1);
+        var left = revive.fillImage.FillAmount;
+        hud.Ads.HoldOpen = true;
+        revive.revieButton.Click();
+        hud.World.StepSeconds(GameSetting.Instance.FillRevieDuration + 1);
+        Assert.True(revive.IsShowing);
+        Assert.Equal(left, revive.fillImage.FillAmount, 2);
+
+        if (watched) hud.Ads.CloseAll();
+        else hud.Ads.CloseEarly();
+        Assert.True(hud.StepUntil(() => !revive.IsShowing, GameSetting.Instance.FillRevieDuration));
+        Assert.Equal(watched, revive.IsWatchedAd);
+    }
+
     [Fact]
     public void A_watched_revive_video_closes_the_offer_as_a_revive_and_no_thanks_as_a_decline()
     {
@@ -150,6 +184,7 @@ public class BattleResultScreenTests
         var revive = hud.Ui.UIReviePet;
         revive.SceneObject.SetActive(true);
         revive.revieButton.Click();
+        hud.World.StepFrames(1);
         Assert.False(revive.IsShowing);
         Assert.True(revive.IsWatchedAd);
         Assert.Equal(new[] { UIReviePet.RevivePlacement }, hud.Ads.Placements);
