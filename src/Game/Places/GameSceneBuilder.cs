@@ -71,7 +71,6 @@ public static class GameSceneBuilder
         var catchLand = managers.AddComponent<CatchPetLandManager>();
         var unlock = managers.AddComponent<UnlockManager>();
         managers.AddComponent<FxController>();
-        var battle = Battle.Create(managers, places.Arena, BattleNumbers(ui.SceneObject));
         var house = PetHouseBuilder.Build(places.Sites[BuildingType.PetHouse]);
         var duel = DuelGateLayout.Build(places.Sites[BuildingType.Battle]);
         ShowPrices(places);
@@ -79,6 +78,7 @@ public static class GameSceneBuilder
         StallBuilder.Build(places.Sites);
         var eggs = EggRowBuilder.Build(places.EggRow, DataManager.Instance.starterPets);
         var floating = ui.SceneObject.CreateChild("Drop Numbers").AddComponent<FloatingNumbers>();
+        var battle = Battle.Create(managers, places.Arena, BattleNumbers(ui.SceneObject));
         var player = PlayerBuilder.Build(world, floating);
         cameraController.player = player.Transform;
         var petPath = world.CreateObject("Pet Path").AddComponent<SplinePath>();

@@ -21,7 +21,8 @@ public class BattleResultScreenTests
     {
         using var game = Game();
         Profile.Instance.UserData.IsTutorialBattleComplete = true;
-        DataHelper.GetCurrentEnemyData().RewardAmount = reward;
+        var trainer = DataHelper.GetCurrentEnemyData();
+        trainer.RewardAmount = reward;
         var coins = Profile.Instance.CoinAmount;
         var win = GameplayUI.Instance.UIWinPopup;
         win.SceneObject.SetActive(true);
@@ -38,8 +39,8 @@ public class BattleResultScreenTests
 
         Assert.Equal(coins + paid, Profile.Instance.CoinAmount);
         Assert.Equal(watchDouble ? new[] { UIBattleWinPopup.DoublePlacement } : new[] { UIBattleWinPopup.NoThanksPlacement }, game.Ads.Placements);
-        // The doubled amount stays for the next win against this trainer.
-        Assert.Equal(watchDouble ? reward * 2 : reward, DataHelper.GetCurrentEnemyData().RewardAmount);
+        // The doubled amount stays for the next win against this trainer (the ladder has moved on to the next).
+        Assert.Equal(watchDouble ? reward * 2 : reward, trainer.RewardAmount);
     }
 
     [Fact]
