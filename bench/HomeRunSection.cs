@@ -11,15 +11,28 @@ using PetDash.Game.Flow;
 using PetDash.Game.Track;
 
 /// <summary>
-/// A stay in the home area with the pet seated in a built pet house and the player standing in its feeding
-/// area, pass after pass: the carried items and the pet's requirement are topped up between passes so feeding
-/// never stops and the pet never levels up. One pass warms the pools up; then frames per second over the stay
-/// and bytes per frame over the frames in which a pass runs are measured.
+/// A stay in the home area in two parts. First the player stands at an unfinished building site, paying coin by
+/// coin onto it, the purse refilled between frames; the price is out of reach so the site never finishes. Then the pet sits
+/// in a built pet house and the player stands in its feeding area, pass after pass: the carried items and the
+/// pet's requirement are topped up between passes so feeding never stops and the pet never levels up. Each part
+/// warms its pools up first; frames per second are over both stays and bytes per frame over the frames in which
+/// coins fly or a pass runs.
 /// </summary>
 public sealed class HomeRunSection : IBenchSection
 {
     private const int Frames = 1800;
     private const int Plenty = 100;
+
+    /// <summary>The coins in the air peak within a second of paying; copies in the air peak only after many passes.</summary>
+    private const int CoinWarmUp = 240, FeedWarmUp = 1800;
+
+    /// <summary>More than a stay pays (one coin a frame), so the site never finishes.</summary>
+    private const int SitePrice = 5000;
+
+    /// <summary>A balance a player carries home; counters show it from their kept texts, as they do below 1000.</summary>
+    private const int Purse = 900;
+
+    private const BuildingType PaidSite = BuildingType.Battle;
     private static readonly ItemType[] kinds = { ItemType.Candy, ItemType.Mushroom, ItemType.Egg };
 
     public string Name => "home-run";
@@ -37,53 +50,61 @@ public sealed class HomeRunSection : IBenchSection
             if (i > 600) throw new InvalidOperationException("the start screen never showed");
             world.Step(FrameMeter.FrameDelta);
         }
-        var house = EnterHouse(world);
-        TopUp();
-        for (var i = 0; !house.spenting || i < 240; i++)
+        Gameplay.Instance.ChangeState(GameplayState.Upgrade);
+        world.Step(FrameMeter.FrameDelta);
+
+        var site = StandAtSite();
+        var paying = new Stay(world, () => site.flyingCointAmount > 0, RefillPurse);
+        paying.WarmUp(CoinWarmUp, "no coin flew onto the site");
+        paying.Measure(Frames);
+        var house = EnterHouse();
+        var feeding = new Stay(world, () => house.spenting, () =>
         {
-            if (i > 1200) throw new InvalidOperationException("no feeding pass started");
-            Step(world, house);
-        }
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        long feedBytes = 0;
-        var feedFrames = 0;
-        var start = Stopwatch.GetTimestamp();
-        for (var i = 0; i < Frames; i++)
-        {
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            var feeding = house.spenting;
-            Step(world, house);
-            if (!feeding || !house.spenting) continue;
-            feedBytes += GC.GetAllocatedBytesForCurrentThread() - before;
-            feedFrames++;
-        }
-        var elapsed = Stopwatch.GetElapsedTime(start);
-        output.WriteLine($"{Name} feeding frames: {feedFrames} of {Frames}");
-        FrameMeter.Print(output, Name, new FrameMeter.Result(Frames / elapsed.TotalSeconds, feedFrames == 0 ? double.NaN : (double)feedBytes / feedFrames));
+            if (!house.spenting) TopUp();
+        });
+        feeding.WarmUp(FeedWarmUp, "no feeding pass started");
+        feeding.Measure(Frames);
+        var elapsed = paying.Elapsed + feeding.Elapsed;
+
+        output.WriteLine($"{Name} paying frames: {paying.BusyFrames} of {Frames}, {paying.Bytes} bytes");
+        output.WriteLine($"{Name} feeding frames: {feeding.BusyFrames} of {Frames}, {feeding.Bytes} bytes");
+        var busy = paying.BusyFrames + feeding.BusyFrames;
+        FrameMeter.Print(output, Name, new FrameMeter.Result(Frames * 2 / elapsed.TotalSeconds, busy == 0 ? double.NaN : (double)(paying.Bytes + feeding.Bytes) / busy));
         world.NotifyQuit();
     }
 
-    /// <summary>Into the home area, the house standing (as a paid-for one does), the pet seated, the player in the feeding area.</summary>
-    private static PetupgradeHouse EnterHouse(World world)
+    /// <summary>At the site's stand-here ring with coins to spare; the price is raised out of reach first.</summary>
+    private static CoinUnlockBuilding StandAtSite()
     {
         var game = Gameplay.Instance;
-        game.ChangeState(GameplayState.Upgrade);
-        world.Step(FrameMeter.FrameDelta);
+        DataManager.Instance.UnlockBattleLandCoin = SitePrice;
+        var site = game.UnlockManager.Get(PaidSite);
+        site.Reset();
+        Profile.Instance.CoinAmount = Purse;
+        game.Player.Teleport(site.interactArea.Transform.Position, false);
+        return site;
+    }
+
+    /// <summary>The house standing (as a paid-for one does), the pet seated, the player in the feeding area.</summary>
+    private static PetupgradeHouse EnterHouse()
+    {
+        var game = Gameplay.Instance;
         var house = game.PetupgradeHouse;
         PetHouseBuilder.Anchor(house.Transform.Parent!.SceneObject).SetActive(true);
         house.SetPet(game.Player.Pet);
         game.Player.Teleport(house.interactArea.Transform.Position, false);
+        TopUp();
         return house;
     }
 
-    /// <summary>Between passes the player picks up more and the pet's appetite grows, without a frame of its own.</summary>
-    private static void Step(World world, PetupgradeHouse house)
+    /// <summary>Back from another run with a full purse, between two frames.</summary>
+    private static void RefillPurse()
     {
-        if (!house.spenting) TopUp();
-        world.Step(FrameMeter.FrameDelta);
+        var profile = Profile.Instance;
+        if (profile.CoinAmount < Plenty) profile.CoinAmount = Purse;
     }
 
+    /// <summary>Between passes the player picks up more and the pet's appetite grows, without a frame of its own.</summary>
     private static void TopUp()
     {
         var carried = ItemStack.Carried;
@@ -92,6 +113,52 @@ public sealed class HomeRunSection : IBenchSection
         {
             carried.AddItem(type, Plenty - carried.GetItemCount(type));
             need.AddItem(type, Plenty * 2 - need.GetItemCount(type));
+        }
+    }
+
+    /// <summary>
+    /// Frames of one stay: <c>busy</c> tells whether the work measured is under way, <c>between</c> keeps it going
+    /// before each frame. Bytes count only frames busy from start to end, and never what runs between them.
+    /// </summary>
+    private sealed class Stay(World world, Func<bool> busy, Action between)
+    {
+        public long Bytes { get; private set; }
+        public int BusyFrames { get; private set; }
+        public TimeSpan Elapsed { get; private set; }
+
+        /// <summary>Until the work has started and run for <paramref name="frames"/>, so its pools have grown.</summary>
+        public void WarmUp(int frames, string failure)
+        {
+            for (var i = 0; !busy() || i < frames; i++)
+            {
+                if (i > frames + 1200) throw new InvalidOperationException(failure);
+                Step();
+            }
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+        }
+
+        public void Measure(int frames)
+        {
+            var start = Stopwatch.GetTimestamp();
+            for (var i = 0; i < frames; i++)
+            {
+                between();
+                var wasBusy = busy();
+                var before = GC.GetAllocatedBytesForCurrentThread();
+                world.Step(FrameMeter.FrameDelta);
+                var after = GC.GetAllocatedBytesForCurrentThread();
+                if (!wasBusy || !busy()) continue;
+                Bytes += after - before;
+                BusyFrames++;
+            }
+            Elapsed = Stopwatch.GetElapsedTime(start);
+        }
+
+        private void Step()
+        {
+            between();
+            world.Step(FrameMeter.FrameDelta);
         }
     }
 }

@@ -56,6 +56,7 @@ public sealed class Player : ZelkStateMachine<PlayerState, Player>
     public Transform shootPoint = null!;
     public float lastShootTime = float.PositiveInfinity;
     private Action playRun = null!, endHitting = null!;
+    private readonly Stack<CoinFlight> spareCoinFlights = new();
 
     // Steering state of the run.
     public float localTargetPositionX;
@@ -327,16 +328,39 @@ public sealed class Player : ZelkStateMachine<PlayerState, Player>
         var spin = new Vector3(World.Random.Range(0f, 360f), World.Random.Range(0f, 360f), World.Random.Range(0f, 360f));
         coin.RotateLocalEulerTo(spin, 5f).SetRelative().SetLoops(-1, LoopType.Incremental);
         var to = receiveItemPoint.Position + World.Random.InsideUnitSphere * 0.5f;
-        coin.JumpTo(to, 2.5f, 1, 0.8f).OnComplete(() =>
-        {
-            World.Tweens.Kill(coin);
-            ZelkPoolManager.DeSpawnObject(coin);
-            complete();
-            OnCoinSpendComplete?.Invoke();
-            SoundManager.Instance.CollectItem();
-        });
+        var flight = spareCoinFlights.TryPop(out var spare) ? spare : new CoinFlight(this);
+        flight.Coin = coin;
+        flight.Complete = complete;
+        coin.JumpTo(to, 2.5f, 1, 0.8f).OnComplete(flight.Landed);
         return true;
     }
 
+    private void OnCoinLanded(CoinFlight flight)
+    {
+        var coin = flight.Coin!;
+        var complete = flight.Complete!;
+        flight.Coin = null;
+        flight.Complete = null;
+        spareCoinFlights.Push(flight);
+        World.Tweens.Kill(coin);
+        ZelkPoolManager.DeSpawnObject(coin);
+        complete();
+        OnCoinSpendComplete?.Invoke();
+        SoundManager.Instance.CollectItem();
+    }
+
     internal static void ResetStatics() => OnCoinSpendComplete = null;
+
+    /// <summary>
+    /// One paid coin in the air; its landing delegate is made once and serves every coin it carries after. A
+    /// flight whose tween is killed before landing is never handed back and simply goes with its coin.
+    /// </summary>
+    private sealed class CoinFlight
+    {
+        public readonly Action Landed;
+        public Transform? Coin;
+        public Action? Complete;
+
+        public CoinFlight(Player owner) => Landed = () => owner.OnCoinLanded(this);
+    }
 }
