@@ -51,6 +51,7 @@ public sealed class AutoPlayer
     private readonly HomePlan home = new();
     private GameplayState? seenState;
     private bool offerTaken;
+    private readonly AutoBattle battle = new();
     private float stateTime;
     private float waitUntil;
     private bool stuckReported;
@@ -81,6 +82,8 @@ public sealed class AutoPlayer
             stuckReported = true;
             world.Log.Warning($"autoplay: still in {seenState} after {StuckAfter:0} s");
         }
+        // The versus and choice screens open while still in the home area, so the battle is answered in both states.
+        if (battle.Advance(world)) return;
         switch (seenState)
         {
             case GameplayState.UnlockDefaultPet:

@@ -18,7 +18,7 @@ public sealed class RecordReplayTests : IDisposable
         var record = Path.Combine(dir, "run.txt");
         var played = Path.Combine(dir, "played");
         var replayed = Path.Combine(dir, "replayed");
-        var first = BuiltProgram.Run(["--headless", "--autoplay", "--seconds", "75", "--seed", "7", "--data-dir", played, "--record", record]);
+        var first = BuiltProgram.Run(["--headless", "--autoplay", "--seconds", "120", "--seed", "7", "--data-dir", played, "--record", record]);
         Assert.True(first.Code == 0, first.Error);
         var script = File.ReadAllText(record);
         Assert.StartsWith("# PetDash input recording\n# seed 7\n# clock fixed, 1/60 s a frame\n", script.ReplaceLineEndings("\n"));
