@@ -11,6 +11,7 @@ using PetDash.Game;
 using PetDash.Game.Advertising;
 using PetDash.Game.Camera;
 using PetDash.Game.Data;
+using PetDash.Game.UI;
 using PetDash.Game.Tests.Advertising;
 
 /// <summary>
@@ -51,6 +52,15 @@ internal abstract class TestWorld : IDisposable
     {
         for (var i = 0; i < seconds * 60 && !done(); i++) World.StepFrames(1);
         return done();
+    }
+
+    public UIPopupAds Popup => GameplayUI.Instance.UIPopupAds;
+
+    /// <summary>Waits for a video offer to open and takes it, as the player would.</summary>
+    public void WatchOffer(float seconds)
+    {
+        Assert.True(StepUntil(() => Popup.SceneObject.ActiveSelf, seconds), "no video offer opened");
+        Popup.adsButton.Click();
     }
 
     public void SettleCamera() => StepUntil(() => !CameraController.Instance.IsBlending, 10);

@@ -37,6 +37,8 @@ public class CoinUnlockBuildingTests
         SiteWorld.Price(BuildingType.ShopTrader, 10);
 
         world.StandOn(BuildingType.ShopTrader, PayTime);
+        world.WatchOffer(0);
+        world.World.StepFrames(1);
 
         Assert.Equal(new[] { "coin_building" }, world.Ads.Placements);
         Assert.Equal(3, Profile.Instance.UserData.ReceiveCoinUnlockTraderShop);
@@ -54,6 +56,8 @@ public class CoinUnlockBuildingTests
         using var world = new SiteWorld(0);
 
         world.StandOn(BuildingType.Battle, 0.2f);
+        world.WatchOffer(0);
+        world.World.StepFrames(1);
 
         Assert.Equal(new[] { "coin_building" }, world.Ads.Placements);
     }

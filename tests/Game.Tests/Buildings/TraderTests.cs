@@ -2,6 +2,7 @@ namespace PetDash.Game.Tests.Buildings;
 
 using PetDash.Game.Buildings;
 using PetDash.Game.Data;
+using PetDash.Game.Flow;
 
 public class TraderTests
 {
@@ -64,19 +65,26 @@ public class TraderTests
     [Fact]
     public void A_stall_not_yet_paid_for_stands_closed_and_opens_when_its_building_is_paid()
     {
-        using var game = new TraderWorld(coins: 50, carried: new[] { 0, 9, 0 }, paid: false);
+        using var game = new TraderWorld(coins: 170, carried: new[] { 0, 9, 0 }, paid: false);
+        var price = DataManager.Instance.UnlockTraderShopCoin;
+        var site = Gameplay.Instance.UnlockManager.Get(BuildingType.ShopTrader);
         game.StandAt(game.Trader);
         game.World.StepSeconds(2);
+        // The closed stall sells nothing: its pad lies on its building's ring, and the coins go into the building.
         Assert.False(game.Trader.IsOpen);
         Assert.False(game.Trader.uiGroup.IsShown);
-        Assert.Equal(50, game.Coins);
+        Assert.Equal(0, game.Carried.GetItemCount(StallBuilder.TraderSells));
+        Assert.InRange(game.Saved.ReceiveCoinUnlockTraderShop, 1, price - 1);
+        Assert.Equal(170, game.Coins + game.Saved.ReceiveCoinUnlockTraderShop + site.flyingCointAmount);
         Assert.False(game.Saved.IsShopUnlocked);
 
-        game.Saved.ReceiveCoinUnlockTraderShop = DataManager.Instance.UnlockTraderShopCoin;
+        // Standing on, the player finishes the building and the stall opens under them and trades.
+        Assert.True(game.StepUntil(() => game.Trader.IsOpen, 5));
+        Assert.Equal(170 - price, game.Coins);
         game.World.StepSeconds(2.5f);
-        Assert.True(game.Trader.IsOpen);
         Assert.True(game.Saved.IsShopUnlocked);
-        Assert.True(game.Coins < 50);
+        Assert.True(game.Coins < 170 - price);
+        Assert.True(game.Carried.GetItemCount(StallBuilder.TraderSells) > 0);
         Assert.False(game.Exchange.IsOpen);
     }
 }

@@ -3,7 +3,6 @@ namespace PetDash.Game.Tests.Buildings;
 using PetDash.Game.Buildings;
 using PetDash.Game.Data;
 using PetDash.Game.Flow;
-using PetDash.Game.UI;
 using PetDash.Game.Tests;
 
 /// <summary>
@@ -24,14 +23,6 @@ internal sealed class TraderWorld : TestWorld
     public UserData Saved => PetDash.Game.Data.Profile.Instance.UserData;
     public ItemBlock Carried => Saved.CurrentBlock!;
     public int Coins => PetDash.Game.Data.Profile.Instance.CoinAmount;
-    public UIPopupAds Popup => GameplayUI.Instance.UIPopupAds;
-
-    /// <summary>Waits for the stall's video offer to open and takes it, as the player would.</summary>
-    public void WatchOffer(float seconds)
-    {
-        Assert.True(StepUntil(() => Popup.SceneObject.ActiveSelf, seconds), "no video offer opened");
-        Popup.adsButton.Click();
-    }
 
     /// <summary>Puts the player in the middle of the stall's area.</summary>
     public void StandAt(Stall stall)

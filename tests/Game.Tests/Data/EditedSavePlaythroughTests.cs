@@ -6,8 +6,10 @@ namespace PetDash.Game.Tests.Data;
 using PetDash.Engine.Diagnostics;
 using PetDash.Game;
 using PetDash.Game.Autoplay;
+using PetDash.Game.Data;
 using PetDash.Game.Flow;
 using PetDash.Game.Tests;
+using PetDash.Game.Track;
 
 /// <summary>The game played headless under the autoplayer from a hand-edited save, as the headless host runs it.</summary>
 public class EditedSavePlaythroughTests
@@ -35,14 +37,22 @@ public class EditedSavePlaythroughTests
         var player = new AutoPlayer();
         var levelsDone = 0;
         var seen = GameplayState.Menu;
+        (int Coins, int Candy)? firstHome = null;
+        var lowest = int.MaxValue;
         for (var frame = 0; frame < 120 / FrameTime; frame++)
         {
             player.Advance(world);
             world.Step(FrameTime);
             var state = Gameplay.Instance.CurrentState;
             if (state != seen && seen == GameplayState.Upgrade) levelsDone++;
+            if (state == GameplayState.Upgrade) firstHome ??= (Profile.Instance.CoinAmount, ItemStack.Carried.GetItemCount(ItemType.Candy));
+            lowest = Math.Min(lowest, Math.Min(Profile.Instance.CoinAmount, ItemStack.Carried.GetItemCount(ItemType.Candy)));
             seen = state;
         }
+        // The first run only earns, so both counts end it at the limit; spending later in the home area
+        // (buildings, stalls, feeding the pet) takes some, but no count ever wraps below zero.
+        Assert.Equal((int.MaxValue, int.MaxValue), firstHome);
+        Assert.InRange(lowest, 0, int.MaxValue);
         var errors = world.Log.Recent.Where(e => e.Level == LogLevel.Error).Select(e => e.Text).Take(3);
         Assert.True(world.Log.ErrorCount == 0, $"{world.Log.ErrorCount} error lines, first: {string.Join(" | ", errors)}");
         game.Quit();
@@ -54,7 +64,7 @@ public class EditedSavePlaythroughTests
         Assert.Equal(int.MaxValue, saved.GetProperty("Level").GetInt32());
         var carried = saved.GetProperty("CurrentBlock").GetProperty("numbers").EnumerateArray().Select(n => n.GetInt32()).ToArray();
         Assert.Equal(3, carried.Length);
-        Assert.Equal(int.MaxValue, carried[0]);
+        Assert.InRange(carried[0], 0, int.MaxValue);
         Assert.True(levelsDone > 0, "the run should reach the home area and go on to the next level within two minutes");
     }
 }

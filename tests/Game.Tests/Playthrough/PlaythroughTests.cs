@@ -3,6 +3,7 @@ using System.Numerics;
 namespace PetDash.Game.Tests.Playthrough;
 
 using PetDash.Engine.Scene;
+using PetDash.Game.Autoplay;
 using PetDash.Game.Data;
 using PetDash.Game.Flow;
 using PetDash.Game.Pets;
@@ -13,6 +14,8 @@ using PetDash.Game.UI;
 
 public class PlaythroughTests
 {
+    private const string BuildingOffer = "popupmoneyshow_coin_building";
+
     [Fact]
     public void A_new_player_hatches_the_middle_egg_and_starts_the_first_run()
     {
@@ -46,9 +49,13 @@ public class PlaythroughTests
         }, play.States);
         var events = play.Events();
         Assert.Equal(new[] { "unlock_start", "unlock_" + eggName, "unlock_complete", "start_run_1", "win_run_1", "start_run_2", "win_run_2" },
-            events.Where(e => !e.StartsWith("ad", StringComparison.Ordinal) && e != "check_show_interstitial"));
+            events.Where(e => !e.StartsWith("ad", StringComparison.Ordinal) && e != "check_show_interstitial" && e != BuildingOffer));
         // Each next-level press asks for an interstitial.
         Assert.Equal(2, events.Count(e => e == "check_show_interstitial"));
+        // The home visits pay into the buildings until the coins run out, and take every video then offered.
+        var offers = events.Count(e => e == BuildingOffer);
+        Assert.InRange(offers, 1, int.MaxValue);
+        Assert.Equal(offers, events.Count(e => e == "ads_video_coin_building"));
         var coins = Profile.Instance.CoinAmount;
         var carried = ItemStack.Carried.numbers.Sum();
         play.Quit();
@@ -66,8 +73,15 @@ public class PlaythroughTests
         using var play = new PlaythroughWorld();
         var levels = DataManager.Instance.levelList.Length;
 
-        // A run lasts under a minute; a level whose end cannot be reached leaves the runner stuck on it.
-        Assert.True(play.PlayUntil(() => Profile.Instance.Level == levels + 1 && play.Game.CurrentState == GameplayState.Menu, 60 * levels + 20));
+        for (var level = 1; level <= levels; level++)
+        {
+            // A run lasts under a minute; a level whose end cannot be reached leaves the runner stuck on it.
+            Assert.True(play.PlayUntil(() => play.Game.CurrentState == GameplayState.Upgrade, 60 + 10), "level " + level);
+            // The home visit pays, feeds and trades, and ends before the autoplayer would call itself stuck.
+            Assert.True(play.PlayUntil(() => play.Game.CurrentState == GameplayState.Menu, AutoPlayer.StuckAfter), "home visit after level " + level);
+        }
+
+        Assert.Equal(levels + 1, Profile.Instance.Level);
 
         Assert.Equal(levels, play.Events().Count(e => e.StartsWith("win_run_", StringComparison.Ordinal)));
     }
