@@ -1,4 +1,3 @@
-
 namespace PetDash.Bench;
 
 using PetDash.Engine.Animation;

@@ -1,4 +1,3 @@
-
 namespace PetDash.Desktop;
 
 using PetDash.Desktop.CommandLine;

@@ -1,4 +1,3 @@
-
 namespace PetDash.Game;
 
 using PetDash.Engine.Scene;

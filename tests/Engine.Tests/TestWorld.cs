@@ -1,4 +1,3 @@
-
 namespace PetDash.Engine.Tests;
 
 using PetDash.Engine.Scene;

@@ -1,4 +1,3 @@
-
 namespace PetDash.Game.Tests;
 
 using PetDash.Engine.Scene;

@@ -1,4 +1,3 @@
-
 namespace PetDash.Desktop.CommandLine;
 
 using PetDash.Engine.Resources;

@@ -1,4 +1,3 @@
-
 namespace PetDash.Desktop.Hosting;
 
 using PetDash.Desktop.CommandLine;

@@ -1,4 +1,3 @@
-
 namespace PetDash.Desktop.Window;
 
 using PetDash.Engine.Diagnostics;

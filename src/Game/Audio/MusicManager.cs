@@ -1,4 +1,3 @@
-
 namespace PetDash.Game.Audio;
 
 using PetDash.Engine.Audio;

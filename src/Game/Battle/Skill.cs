@@ -1,4 +1,3 @@
-
 namespace PetDash.Game.Battle;
 
 using PetDash.Engine.Scene;

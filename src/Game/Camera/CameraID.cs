@@ -1,4 +1,3 @@
-
 namespace PetDash.Game.Camera;
 
 using PetDash.Engine.Cameras;

@@ -1,4 +1,3 @@
-
 namespace PetDash.Game.Data;
 
 using PetDash.Engine.Rendering;

@@ -1,4 +1,3 @@
-
 namespace PetDash.Game.Demo;
 
 using PetDash.Engine.Scene;

@@ -1,4 +1,3 @@
-
 namespace PetDash.Game.Flow;
 
 using PetDash.Engine.Scene;

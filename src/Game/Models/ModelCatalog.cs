@@ -1,4 +1,3 @@
-
 namespace PetDash.Game.Models;
 
 using PetDash.Engine.Animation;

@@ -1,4 +1,3 @@
-
 namespace PetDash.Game.Pets;
 
 using PetDash.Engine.Scene;

@@ -1,4 +1,3 @@
-
 namespace PetDash.Game.Places;
 
 using PetDash.Engine.Cameras;

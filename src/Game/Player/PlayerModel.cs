@@ -1,4 +1,3 @@
-
 namespace PetDash.Game.Player;
 
 using PetDash.Engine.Animation;

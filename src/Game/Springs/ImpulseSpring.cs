@@ -1,4 +1,3 @@
-
 namespace PetDash.Game.Springs;
 
 using PetDash.Engine.Scene;

@@ -1,4 +1,3 @@
-
 namespace PetDash.Game.Track;
 
 using PetDash.Engine.Physics;

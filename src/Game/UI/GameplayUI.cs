@@ -1,4 +1,3 @@
-
 namespace PetDash.Game.UI;
 
 using PetDash.Engine.Scene;

@@ -1,4 +1,3 @@
-
 namespace PetDash.Engine.Tests.Audio;
 
 using PetDash.Engine.Audio;

@@ -1,4 +1,3 @@
-
 namespace PetDash.Engine.Tests.Physics;
 
 using PetDash.Engine.Scene;

@@ -1,4 +1,3 @@
-
 namespace PetDash.Engine.Tests.Scene;
 
 using PetDash.Engine.Scene;

@@ -1,4 +1,3 @@
-
 namespace PetDash.Engine.Tests.Sequences;
 
 using PetDash.Engine.Scene;

@@ -1,4 +1,3 @@
-
 namespace PetDash.Engine.Tests.Tweens;
 
 using PetDash.Engine.Cameras;

@@ -1,4 +1,3 @@
-
 namespace PetDash.Game.Tests.Advertising;
 
 using PetDash.Engine.Scene;

@@ -1,4 +1,3 @@
-
 namespace PetDash.Game.Tests.Audio;
 
 using PetDash.Engine.Audio;

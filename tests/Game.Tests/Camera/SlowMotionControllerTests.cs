@@ -1,4 +1,3 @@
-
 namespace PetDash.Game.Tests.Camera;
 
 using PetDash.Engine.Scene;

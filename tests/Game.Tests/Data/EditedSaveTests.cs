@@ -1,4 +1,3 @@
-
 namespace PetDash.Game.Tests.Data;
 
 using PetDash.Engine.Diagnostics;

@@ -1,4 +1,3 @@
-
 namespace PetDash.Game.Tests.Demo;
 
 using PetDash.Engine.Cameras;

@@ -1,4 +1,3 @@
-
 namespace PetDash.Game.Tests.Kit;
 
 using PetDash.Engine.Scene;

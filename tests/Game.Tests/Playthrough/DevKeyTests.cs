@@ -1,4 +1,3 @@
-
 namespace PetDash.Game.Tests.Playthrough;
 
 using PetDash.Engine.Input;

@@ -1,4 +1,3 @@
-
 namespace PetDash.Game.Tests.Track;
 
 using PetDash.Engine.UI;

@@ -1,4 +1,3 @@
-
 namespace PetDash.Game.Tests.UI;
 
 using PetDash.Engine.Scene;

@@ -1,4 +1,3 @@
-
 namespace Zelk;
 
 using PetDash.Engine.Scene;

@@ -1,4 +1,3 @@
-
 namespace PetDash.Game.Track.Factories;
 
 using PetDash.Game.Data;

@@ -1,4 +1,3 @@
-
 namespace PetDash.Game.Track.Levels;
 
 using PetDash.Engine.Resources;

@@ -1,4 +1,3 @@
-
 namespace PetDash.Game.Track.Templates;
 
 using PetDash.Engine.Pools;
