@@ -102,9 +102,9 @@ internal sealed class HomePlan
     private static bool Buying(Trader trader) =>
         PetNeeds.Need(trader.resultType) > PetNeeds.Carried(trader.resultType) && Profile.Instance.CoinAmount >= trader.itemTrader.CoinNumber;
 
-    /// <summary>Short of what the exchange gives, with far more of another kind than the pet needs.</summary>
+    /// <summary>Low on what the exchange gives (less than the pet needs plus a reserve), with far more of another kind than the pet needs.</summary>
     private static bool Swapping(ChangeTrader exchange) =>
-        PetNeeds.Need(exchange.resultType) > PetNeeds.Carried(exchange.resultType) && PetNeeds.Surplus();
+        PetNeeds.Carried(exchange.resultType) < PetNeeds.Need(exchange.resultType) + PetNeeds.SurplusMargin && PetNeeds.SurplusOtherThan(exchange.resultType);
 
     private static T? Open<T>() where T : Stall
     {

@@ -38,20 +38,11 @@ internal static class PetNeeds
         return false;
     }
 
-    /// <summary>A kind the pet needs more of than is carried.</summary>
-    public static bool Short()
+    /// <summary>Far more of a kind other than <paramref name="kept"/> than the pet needs.</summary>
+    public static bool SurplusOtherThan(ItemType kept)
     {
         foreach (var t in kinds)
-            if (Need(t) > Carried(t)) return true;
-        return false;
-    }
-
-    /// <summary>Far more of one kind than the pet needs while short of another: worth an exchange.</summary>
-    public static bool Surplus()
-    {
-        if (!Short()) return false;
-        foreach (var t in kinds)
-            if (Carried(t) > Need(t) + SurplusMargin) return true;
+            if (t != kept && Carried(t) > Need(t) + 2 * SurplusMargin) return true;
         return false;
     }
 }
