@@ -6,6 +6,8 @@ using PetDash.Engine.Scene;
 using PetDash.Game.Buildings;
 using PetDash.Game.Data;
 using PetDash.Game.Flow;
+using PetDash.Game.Track;
+using PetDash.Game.UI;
 
 /// <summary>
 /// The autoplayer's visit to the home area: a short list of steps (pay into the buildings in a useful order, feed
@@ -26,6 +28,9 @@ internal sealed class HomePlan
     /// <summary>Real seconds a feeding visit may take: the ring fills, then the passes stream the items in.</summary>
     private const float FeedTime = 25f;
 
+    /// <summary>Real seconds the walk into the duel gate and its fill may take.</summary>
+    private const float DuelTime = 15f;
+
     private readonly HomeStep[] steps;
     private readonly bool[] used;
     private readonly HomeWalker walker = new();
@@ -40,6 +45,7 @@ internal sealed class HomePlan
         list.Add(new HomeStep { Name = "buy at the trader", Wanted = () => Open<Trader>() is { } t && Buying(t), Spot = () => Open<Trader>()?.interactArea.Transform.Position, Done = () => Open<Trader>() is not { } t || !Buying(t), TimeOut = StallTime });
         list.Add(new HomeStep { Name = "swap at the exchange", Wanted = () => Open<ChangeTrader>() is { } c && Swapping(c), Spot = () => Open<ChangeTrader>()?.interactArea.Transform.Position, Done = () => Open<ChangeTrader>() is not { } c || !Swapping(c), TimeOut = StallTime });
         list.Add(Feed());
+        list.Add(Duel());
         steps = list.ToArray();
         used = new bool[steps.Length];
     }
@@ -96,6 +102,16 @@ internal sealed class HomePlan
         Spot = () => Component.IsLive(Gameplay.Instance.PetupgradeHouse) ? Gameplay.Instance.PetupgradeHouse.interactArea.Transform.Position : null,
         Done = () => !PetNeeds.CanFeed() && !(Component.IsLive(Gameplay.Instance.PetupgradeHouse) && Gameplay.Instance.PetupgradeHouse.spenting),
         TimeOut = FeedTime,
+    };
+
+    /// <summary>Walking into the duel gate once the arena stands and the wait between battles is over; the battle screens take it from there.</summary>
+    private static HomeStep Duel() => new()
+    {
+        Name = "fight at the arena",
+        Wanted = () => Built(BuildingType.Battle) && Component.IsLive(Gameplay.Instance.DuelGate) && DuelGate.GetCatchTimeOut() == TimeSpan.Zero,
+        Spot = () => Component.IsLive(Gameplay.Instance.DuelGate) ? Gameplay.Instance.DuelGate.interactArea.Transform.Position : null,
+        Done = () => GameplayUI.Instance.VsLoadingBattle.SceneObject.ActiveInHierarchy || Gameplay.Instance.CurrentState == GameplayState.Battle,
+        TimeOut = DuelTime,
     };
 
     /// <summary>Short of what the trader sells, with the coins for a bundle.</summary>
