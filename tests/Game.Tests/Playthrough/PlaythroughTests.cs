@@ -41,15 +41,19 @@ public class PlaythroughTests
 
         Assert.True(play.PlayUntil(() => Profile.Instance.Level == 3 && play.Game.CurrentState == GameplayState.Menu, 240));
 
+        // A home visit may hold a trainer battle once the arena stands; it leaves from the home area and comes back to it.
+        var states = play.States;
+        for (var i = 0; i < states.Count; i++)
+            if (states[i] == GameplayState.Battle) Assert.True(states[i - 1] == GameplayState.Upgrade && states[i + 1] == GameplayState.Upgrade, $"battle at {i}");
         Assert.Equal(new[]
         {
             GameplayState.UnlockDefaultPet, GameplayState.Menu,
             GameplayState.Runing, GameplayState.Upgrade, GameplayState.Menu,
             GameplayState.Runing, GameplayState.Upgrade, GameplayState.Menu,
-        }, play.States);
+        }, states.Where((s, i) => s != GameplayState.Battle && !(s == GameplayState.Upgrade && i > 0 && states[i - 1] == GameplayState.Battle)));
         var events = play.Events();
         Assert.Equal(new[] { "unlock_start", "unlock_" + eggName, "unlock_complete", "start_run_1", "win_run_1", "start_run_2", "win_run_2" },
-            events.Where(e => !e.StartsWith("ad", StringComparison.Ordinal) && e != "check_show_interstitial" && e != BuildingOffer));
+            events.Where(e => e.StartsWith("unlock_", StringComparison.Ordinal) || e.StartsWith("start_run_", StringComparison.Ordinal) || e.StartsWith("win_run_", StringComparison.Ordinal)));
         // Each next-level press asks for an interstitial.
         Assert.Equal(2, events.Count(e => e == "check_show_interstitial"));
         // The home visits pay into the buildings until the coins run out, and take every video then offered.
