@@ -35,10 +35,8 @@ public sealed class UIBattleLose : Component
         text.Colour = Ink;
         text.GetComponent<UiRect>()!.SizeDelta = new Vector2(-80, -780);
         text.GetComponent<UiRect>()!.AnchoredPosition = new Vector2(0, 10);
-        lose.rematchButton = Button(card.SceneObject, "Rematch Button", Bottom, new Vector2(600, 170), new Vector2(0, 170), Purple);
-        Icon(lose.rematchButton.SceneObject, "video", Left, new Vector2(75, 6), 110).Shadow = true;
-        Label(lose.rematchButton.SceneObject, "REMATCH", 66, offset: new Vector2(45, 8), outline: 7);
-        lose.nothankButton = UIBattleWinPopup.TextButton(card.SceneObject, "No Thanks Button", new Vector2(0, 55));
+        lose.rematchButton = VideoButton(card.SceneObject, "Rematch Button", "REMATCH");
+        lose.nothankButton = NoThanksButton(card.SceneObject);
         screen.SceneObject.SetActive(false);
         return lose;
     }

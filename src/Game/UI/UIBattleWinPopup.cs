@@ -44,26 +44,14 @@ public sealed class UIBattleWinPopup : Component
         Panel(amount, Ink, 55).Shadow = false;
         win.rewardCoinText = Label(amount.SceneObject, "0", 72, offset: new Vector2(0, 3), outline: 0);
         win.rewardCoinText.Colour = Gold;
-        win.rewwardButton = Button(card.SceneObject, "Double Reward Button", Bottom, new Vector2(600, 170), new Vector2(0, 170), Purple);
-        Icon(win.rewwardButton.SceneObject, "video", Left, new Vector2(75, 6), 110).Shadow = true;
-        Label(win.rewwardButton.SceneObject, "CLAIM x2", 66, offset: new Vector2(45, 8), outline: 7);
-        win.nothankButton = TextButton(card.SceneObject, "No Thanks Button", new Vector2(0, 55));
+        win.rewwardButton = VideoButton(card.SceneObject, "Double Reward Button", "CLAIM x2");
+        win.nothankButton = NoThanksButton(card.SceneObject);
         win.firstClaimButton = Button(card.SceneObject, "Claim Button", Bottom, new Vector2(520, 170), new Vector2(0, 120), Green, "CLAIM", 72);
         var pointer = Icon(win.firstClaimButton.SceneObject, "hand", Right, new Vector2(30, -50), 160);
         pointer.Shadow = true;
         win.hand = pointer.SceneObject;
         screen.SceneObject.SetActive(false);
         return win;
-    }
-
-    /// <summary>The quiet "No thanks" under a popup's main button.</summary>
-    public static UiButton TextButton(SceneObject card, string name, Vector2 position)
-    {
-        var rect = Rect(card, name, Bottom, new Vector2(360, 80), position);
-        Image(rect, null, Colour.Clear, catchesTouches: true);
-        var text = Label(rect.SceneObject, "No thanks", 48, outline: 0);
-        text.Colour = Ink.WithAlpha(0.6f);
-        return rect.AddComponent<UiButton>();
     }
 
     protected override void OnCreate()

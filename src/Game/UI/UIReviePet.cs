@@ -51,10 +51,8 @@ public sealed class UIReviePet : Component
         var count = Rect(ring.SceneObject, "Count", BottomRight, new Vector2(150, 150), new Vector2(-30, 30));
         Image(count, "circle", Pink).Shadow = true;
         revive.countDownText = Label(count.SceneObject, "5", 96, offset: new Vector2(0, 4), outline: 8);
-        revive.revieButton = Button(card.SceneObject, "Revive Button", Bottom, new Vector2(600, 170), new Vector2(0, 170), Purple);
-        Icon(revive.revieButton.SceneObject, "video", Left, new Vector2(75, 6), 110).Shadow = true;
-        Label(revive.revieButton.SceneObject, "REVIVE", 66, offset: new Vector2(45, 8), outline: 7);
-        revive.noThanksButton = UIBattleWinPopup.TextButton(card.SceneObject, "No Thanks Button", new Vector2(0, 55));
+        revive.revieButton = VideoButton(card.SceneObject, "Revive Button", "REVIVE");
+        revive.noThanksButton = NoThanksButton(card.SceneObject);
         screen.SceneObject.SetActive(false);
         return revive;
     }

@@ -89,6 +89,25 @@ public static class UiParts
         return rect.AddComponent<UiButton>();
     }
 
+    /// <summary>A result card's main offer: a purple button with the video icon, paid by watching.</summary>
+    public static UiButton VideoButton(SceneObject card, string name, string caption)
+    {
+        var button = Button(card, name, Bottom, new Vector2(600, 170), new Vector2(0, 170), Purple);
+        Icon(button.SceneObject, "video", Left, new Vector2(75, 6), 110).Shadow = true;
+        Label(button.SceneObject, caption, 66, offset: new Vector2(45, 8), outline: 7);
+        return button;
+    }
+
+    /// <summary>The quiet "No thanks" under a result card's main button.</summary>
+    public static UiButton NoThanksButton(SceneObject card)
+    {
+        var rect = Rect(card, "No Thanks Button", Bottom, new Vector2(360, 80), new Vector2(0, 55));
+        Image(rect, null, Colour.Clear, catchesTouches: true);
+        var text = Label(rect.SceneObject, "No thanks", 48, outline: 0);
+        text.Colour = Ink.WithAlpha(0.6f);
+        return rect.AddComponent<UiButton>();
+    }
+
     /// <summary>A round button with an icon, for the side of the screen.</summary>
     public static UiButton RoundButton(SceneObject parent, string name, Vector2 anchor, Vector2 position, float size, Colour colour, string icon)
     {
