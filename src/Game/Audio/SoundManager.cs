@@ -3,6 +3,7 @@ namespace PetDash.Game.Audio;
 using PetDash.Engine.Audio;
 using PetDash.Engine.Scene;
 using PetDash.Game.Data;
+using PetDash.Game.UI;
 
 /// <summary>Plays named one-shot effects from "Sounds/", loading each clip on first use and keeping it.</summary>
 public sealed class SoundManager : Component
@@ -14,6 +15,7 @@ public sealed class SoundManager : Component
 
     public Dictionary<string, AudioClip> clipDic = new();
     public AudioSource? oneshotAudioSouce;
+    private Action? checkSound;
 
     internal static void ResetStatics() => instance = null;
 
@@ -43,11 +45,22 @@ public sealed class SoundManager : Component
         }
     }
 
+    protected override void OnEnable() => UISetting.OnSettingChanged += checkSound ??= CheckSound;
+
+    protected override void OnDisable() => UISetting.OnSettingChanged -= checkSound;
+
+    /// <summary>Switching effects off also silences the ones still sounding, so the game goes quiet at once.</summary>
+    public void CheckSound()
+    {
+        if (oneshotAudioSouce != null) oneshotAudioSouce.Mute = !Profile.Instance.UserData.SoundOn;
+    }
+
     /// <summary>Plays one effect; all effects overlap on the one source, and the pitch is the source's.</summary>
     public void PlayOneShot(string soundName, float volume, float pitch)
     {
         if (!Profile.Instance.UserData.SoundOn) return;
         if (oneshotAudioSouce == null) oneshotAudioSouce = SceneObject.CreateChild("Audiosource").AddComponent<AudioSource>();
+        oneshotAudioSouce.Mute = false;
         var clip = GetClip(soundName);
         if (clip == null) return;
         oneshotAudioSouce.Pitch = pitch;

@@ -76,6 +76,7 @@ public static class HudLayout
         ui.nextLevelLoadingImage = loading.GetComponent<UiGroup>()!;
         ui.loadingFillImage = loading.fillImage;
         ui.fadeImage = Image(Stretch(root, "Fade"), null, Colour.Black, catchesTouches: true);
+        UIMarketting.Build(world, root.GetComponent<UiGroup>()!);
         return ui;
     }
 }

@@ -20,7 +20,7 @@ public sealed class Icons
 
     public Icons(UiAtlas atlas)
     {
-        foreach (var (name, paint) in IconsArt.All)
+        foreach (var (name, paint) in IconsArt.All.Concat(SettingIconsArt.All))
         {
             var canvas = new IconsCanvas(TextureSize);
             paint(canvas);
