@@ -40,6 +40,8 @@ public class GameplayUITests
         hud.Ui.SceneObject.GetComponentsInChildren(built, includeInactive: true);
         // House ads draw on a canvas of their own, over the display.
         HouseAdCanvas.Build(hud.World).SceneObject.GetComponentsInChildren(built, includeInactive: true);
+        // So do the marketing tools, which hide the display.
+        hud.World.FindComponent<UIMarketting>(includeInactive: true)!.SceneObject.GetComponentsInChildren(built, includeInactive: true);
         var present = built.Select(c => c.GetType()).ToHashSet();
         var buildable = typeof(GameplayUI).Assembly.GetTypes()
             .Where(t => t.IsSubclassOf(typeof(Component)) && !sceneParts.Contains(t) && t.GetMethod("Build", BindingFlags.Public | BindingFlags.Static)?.ReturnType == t)
