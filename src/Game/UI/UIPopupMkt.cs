@@ -35,7 +35,7 @@ public sealed class UIPopupMkt : Component
     /// <summary>A hidden popup card titled "MARKETING": the level, the level grid and the unlock buttons.</summary>
     public static UIPopupMkt Build(SceneObject parent)
     {
-        var (screen, card) = PopupCard(parent, "UIPopupMkt", new Vector2(900, 1300), new Vector2(560, 130), Orange, "MARKETING");
+        var (screen, card) = PopupCard(parent, "UIPopupMkt", new Vector2(900, 1220), new Vector2(560, 130), Orange, "MARKETING");
         var popup = screen.AddComponent<UIPopupMkt>();
         var c = card.SceneObject;
         var level = Rect(c, "Current Level", Top, new Vector2(760, 90), new Vector2(0, -140));
