@@ -21,6 +21,22 @@ public class LocalClockTests
         Assert.Equal(90, (world.LocalClock.Now - start).TotalSeconds, 3);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(100)]
+    [InlineData(999)]
+    public void A_stepped_world_starts_on_the_whole_second_so_its_seconds_turn_on_the_same_frames(int milliseconds)
+    {
+        using var world = new World(new WorldOptions { StartTime = start.AddMilliseconds(milliseconds), RethrowErrors = true });
+        long Second() => world.LocalClock.Now.Ticks / TimeSpan.TicksPerSecond;
+        var first = Second();
+
+        world.StepFrames(59);
+        Assert.Equal(first, Second());
+        world.StepFrames(1);
+        Assert.Equal(first + 1, Second());
+    }
+
     [Fact]
     public void The_wall_clock_option_reads_the_machine_clock_and_ignores_the_start_time()
     {
