@@ -52,6 +52,7 @@ public sealed class AutoPlayer
     private GameplayState? seenState;
     private bool offerTaken;
     private readonly AutoBattle battle = new();
+    private readonly AutoSettings settings = new();
     private float stateTime;
     private float waitUntil;
     private bool stuckReported;
@@ -92,6 +93,7 @@ public sealed class AutoPlayer
             case GameplayState.Menu:
                 // The level is read while the start screen shows, so the run itself reads nothing new.
                 if (game.Level != null) steering.Watch(game.Level);
+                if (settings.Advance(world, finger)) break;
                 // A press the start screen did not take (the camera still moving) is lifted and tried again.
                 if (finger.IsDown && stateTime >= waitUntil) finger.Lift(input);
                 else if (Ready(StartDelay)) PressStart(world);
