@@ -20,15 +20,17 @@ public sealed class WindowHost
     public const int MinHeight = 320;
 
     private readonly LaunchOptions options;
+    private readonly string? cacheFolder;
     private readonly DesktopInput input = new();
     private readonly List<ScreenshotRequest> pendingShots;
     private readonly List<string> scriptShots = new();
     private bool focused = true;
     private bool paused;
 
-    private WindowHost(LaunchOptions options)
+    private WindowHost(LaunchOptions options, string? cacheFolder)
     {
         this.options = options;
+        this.cacheFolder = cacheFolder;
         pendingShots = new List<ScreenshotRequest>(options.Screenshots);
         pendingShots.Sort((a, b) => a.AtSeconds.CompareTo(b.AtSeconds));
     }
@@ -36,7 +38,9 @@ public sealed class WindowHost
     /// <summary>Set when the loop measures itself (<c>--bench</c>).</summary>
     public FrameStats? Stats { get; init; }
 
-    public static int Run(LaunchOptions options, FrameStats? stats = null) => new WindowHost(options) { Stats = stats }.Loop();
+    /// <param name="cacheFolder">Where work saved for the next start is kept (pictures, the renderer seen); null keeps none.</param>
+    public static int Run(LaunchOptions options, string? cacheFolder, FrameStats? stats = null) =>
+        new WindowHost(options, cacheFolder) { Stats = stats }.Loop();
 
     private int Loop()
     {
@@ -71,11 +75,14 @@ public sealed class WindowHost
         Raylib.SetTraceLogLevel(options.Dev ? TraceLogLevel.Info : TraceLogLevel.Warning);
         // raylib carries on into OpenGL when the window system is missing, and crashes there.
         if (!HasDisplay()) return CannotOpen();
-        var msaa = options.Msaa ?? !GlInfo.IsSoftware(ProbeRenderer());
+        var known = RendererMemo.Read(cacheFolder);
+        var msaa = options.Msaa ?? RendererMemo.WantsMultisampling(known);
         Raylib.SetConfigFlags((msaa ? ConfigFlags.Msaa4xHint : 0) | ConfigFlags.ResizableWindow);
         Raylib.InitWindow(options.Width, options.Height, "PetDash");
         if (!Raylib.IsWindowReady()) return CannotOpen();
-        if (Stats != null) Console.WriteLine($"gl renderer: {GlInfo.Renderer() ?? "unknown"}, msaa {(msaa ? "4x" : "off")}");
+        var renderer = GlInfo.Renderer();
+        RendererMemo.Remember(cacheFolder, known, renderer);
+        if (Stats != null) Console.WriteLine($"gl renderer: {renderer ?? "unknown"}, msaa {(msaa ? "4x" : "off")}");
         Raylib.SetWindowMinSize(MinWidth, MinHeight);
         Raylib.SetExitKey(KeyboardKey.Null);
         var world = session.World;
@@ -144,21 +151,6 @@ public sealed class WindowHost
     {
         Console.Error.WriteLine("PetDash cannot open a window: no display or no OpenGL 3.3 (--headless runs without one)");
         return 1;
-    }
-
-    /// <summary>
-    /// The renderer's name, read from a hidden window opened and closed before the real one: multisampling has
-    /// to be chosen before the window exists, and on a renderer that draws on the CPU it costs more than it gives.
-    /// </summary>
-    private static string? ProbeRenderer()
-    {
-        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
-        Raylib.InitWindow(16, 16, "PetDash");
-        // Closing a window that never opened crashes raylib.
-        if (!Raylib.IsWindowReady()) return null;
-        var renderer = GlInfo.Renderer();
-        Raylib.CloseWindow();
-        return renderer;
     }
 
     /// <summary>Focus and minimise changes become the world's focus and pause notices.</summary>
