@@ -9,30 +9,40 @@ public static class FrameMeter
 {
     public const float FrameDelta = 1f / 60f;
 
-    public readonly record struct Result(double FramesPerSecond, double BytesPerFrame);
+    /// <param name="FirstFramesPerSecond">The first run's frame rate, from cold, when it was kept (else NaN).</param>
+    public readonly record struct Result(double FramesPerSecond, double BytesPerFrame, double FirstFramesPerSecond = double.NaN, double FirstBytesPerFrame = double.NaN)
+    {
+        /// <summary>Frames per second and bytes per frame over <paramref name="frames"/> frames that took <paramref name="elapsed"/>.</summary>
+        public static Result Over(int frames, TimeSpan elapsed, long bytes) =>
+            new(frames / elapsed.TotalSeconds, frames == 0 ? 0 : (double)bytes / frames);
+    }
 
     /// <summary>
-    /// Warms up for at least <paramref name="warmupFrames"/> frames and a second (so pools and lists have
-    /// grown and the JIT has recompiled the hot code), then times <paramref name="frames"/> frames on this thread.
+    /// Times <paramref name="frames"/> frames from cold as the first run, warms up for at least
+    /// <paramref name="warmupFrames"/> frames and a second (so pools and lists have grown and the JIT has recompiled
+    /// the hot code), then times runs of <paramref name="frames"/> frames (see <see cref="Steady"/>).
     /// </summary>
     public static Result Measure(World world, int warmupFrames, int frames)
     {
-        var warm = Stopwatch.GetTimestamp();
-        for (var i = 0; i < warmupFrames || Stopwatch.GetElapsedTime(warm).TotalSeconds < 1; i++) world.Step(FrameDelta);
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
+        Result Run() => Frames(world, frames);
+        return Steady.Measure(Run, Run, (warmupFrames + frames - 1) / frames);
+    }
+
+    private static Result Frames(World world, int frames)
+    {
         var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
         var start = Stopwatch.GetTimestamp();
         for (var i = 0; i < frames; i++) world.Step(FrameDelta);
         var elapsed = Stopwatch.GetElapsedTime(start);
-        var bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
-        return new Result(frames / elapsed.TotalSeconds, (double)bytes / frames);
+        return Result.Over(frames, elapsed, GC.GetAllocatedBytesForCurrentThread() - bytesBefore);
     }
 
     public static void Print(TextWriter output, string name, Result r)
     {
         output.WriteLine($"{name} frames/s: {r.FramesPerSecond:0}");
         output.WriteLine($"{name} bytes/frame: {Bytes(r.BytesPerFrame)}");
+        if (!double.IsNaN(r.FirstFramesPerSecond))
+            output.WriteLine($"{name} first-run frames/s: {r.FirstFramesPerSecond:0}, bytes/frame: {Bytes(r.FirstBytesPerFrame)}");
     }
 
     // Whole bytes, except that any allocation at all never reads as 0.

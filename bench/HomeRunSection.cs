@@ -1,10 +1,8 @@
 using System.Diagnostics;
-using System.Numerics;
 
 namespace PetDash.Bench;
 
 using PetDash.Engine.Scene;
-using PetDash.Game;
 using PetDash.Game.Buildings;
 using PetDash.Game.Data;
 using PetDash.Game.Flow;
@@ -15,8 +13,8 @@ using PetDash.Game.Track;
 /// coin onto it, the purse refilled between frames; the price is out of reach so the site never finishes. Then the pet sits
 /// in a built pet house and the player stands in its feeding area, pass after pass: the carried items and the
 /// pet's requirement are topped up between passes so feeding never stops and the pet never levels up. Each part
-/// warms its pools up first; frames per second are over both stays and bytes per frame over the frames in which
-/// coins fly or a pass runs.
+/// warms its pools up first and is then timed until its figures settle; frames per second are over both stays and
+/// bytes per frame over the frames in which coins fly or a pass runs.
 /// </summary>
 public sealed class HomeRunSection : IBenchSection
 {
@@ -26,8 +24,11 @@ public sealed class HomeRunSection : IBenchSection
     /// <summary>The coins in the air peak within a second of paying; copies in the air peak only after many passes.</summary>
     private const int CoinWarmUp = 240, FeedWarmUp = 1800;
 
-    /// <summary>More than a stay pays (one coin a frame), so the site never finishes.</summary>
-    private const int SitePrice = 5000;
+    /// <summary>
+    /// A price the site shows from kept texts; the payment is taken back between frames long before it is reached
+    /// (one coin lands a frame), so the site never finishes however long the figures take to settle.
+    /// </summary>
+    private const int SitePrice = 9000, TakenBackAt = 6000;
 
     /// <summary>A balance a player carries home; counters show it from their kept texts, as they do below 1000.</summary>
     private const int Purse = 900;
@@ -39,12 +40,7 @@ public sealed class HomeRunSection : IBenchSection
 
     public void Run(TextWriter output)
     {
-        using var world = new World(new WorldOptions { Seed = 7 });
-        world.Input.ScreenSize = new Vector2(540, 960);
-        LocalServices.AddTo(world);
-        world.Settings.SetString(Profile.SaveKey, "{\"Level\":3,\"collectedPets\":[{\"Name\":\"Bunny\",\"Level\":3}]}");
-        GameScenes.Register(world);
-        world.Scenes.Load(GameScenes.Game);
+        using var world = GameBenchWorld.Create("{\"Level\":3,\"collectedPets\":[{\"Name\":\"Bunny\",\"Level\":3}]}");
         for (var i = 0; Gameplay.Instance == null || Gameplay.Instance.CurrentState != GameplayState.Menu; i++)
         {
             if (i > 600) throw new InvalidOperationException("the start screen never showed");
@@ -54,24 +50,31 @@ public sealed class HomeRunSection : IBenchSection
         world.Step(FrameMeter.FrameDelta);
 
         var site = StandAtSite();
-        var paying = new Stay(world, () => site.flyingCointAmount > 0, RefillPurse);
+        var paying = new Stay(world, () => site.flyingCointAmount > 0, () =>
+        {
+            RefillPurse();
+            if (site.RecieveCoin >= TakenBackAt) site.RecieveCoin = 0;
+        });
         paying.WarmUp(CoinWarmUp, "no coin flew onto the site");
-        paying.Measure(Frames);
+        var paid = paying.Measure(Frames);
         var house = EnterHouse();
         var feeding = new Stay(world, () => house.spenting, () =>
         {
             if (!house.spenting) TopUp();
         });
         feeding.WarmUp(FeedWarmUp, "no feeding pass started");
-        feeding.Measure(Frames);
-        var elapsed = paying.Elapsed + feeding.Elapsed;
+        var fed = feeding.Measure(Frames);
 
         output.WriteLine($"{Name} paying frames: {paying.BusyFrames} of {Frames}, {paying.Bytes} bytes");
         output.WriteLine($"{Name} feeding frames: {feeding.BusyFrames} of {Frames}, {feeding.Bytes} bytes");
-        var busy = paying.BusyFrames + feeding.BusyFrames;
-        FrameMeter.Print(output, Name, new FrameMeter.Result(Frames * 2 / elapsed.TotalSeconds, busy == 0 ? double.NaN : (double)(paying.Bytes + feeding.Bytes) / busy));
+        // Both stays are as long, so the frame rate over the two is the harmonic mean of theirs.
+        FrameMeter.Print(output, Name, new FrameMeter.Result(
+            Both(paid.FramesPerSecond, fed.FramesPerSecond), Math.Max(paid.BytesPerFrame, fed.BytesPerFrame),
+            Both(paid.FirstFramesPerSecond, fed.FirstFramesPerSecond), Math.Max(paid.FirstBytesPerFrame, fed.FirstBytesPerFrame)));
         world.NotifyQuit();
     }
+
+    private static double Both(double a, double b) => 2 / (1 / a + 1 / b);
 
     /// <summary>At the site's stand-here ring with coins to spare; the price is raised out of reach first.</summary>
     private static CoinUnlockBuilding StandAtSite()
@@ -122,9 +125,9 @@ public sealed class HomeRunSection : IBenchSection
     /// </summary>
     private sealed class Stay(World world, Func<bool> busy, Action between)
     {
+        /// <summary>Bytes and busy frames of the last timed run.</summary>
         public long Bytes { get; private set; }
         public int BusyFrames { get; private set; }
-        public TimeSpan Elapsed { get; private set; }
 
         /// <summary>Until the work has started and run for <paramref name="frames"/>, so its pools have grown.</summary>
         public void WarmUp(int frames, string failure)
@@ -132,14 +135,18 @@ public sealed class HomeRunSection : IBenchSection
             for (var i = 0; !busy() || i < frames; i++)
             {
                 if (i > frames + 1200) throw new InvalidOperationException(failure);
-                Step();
+                between();
+                world.Step(FrameMeter.FrameDelta);
             }
-            GC.Collect();
-            GC.WaitForPendingFinalizers();
         }
 
-        public void Measure(int frames)
+        /// <summary>Runs of <paramref name="frames"/> frames until the figures settle (see <see cref="Steady"/>).</summary>
+        public FrameMeter.Result Measure(int frames) => Steady.Measure(() => Run(frames), () => Run(frames));
+
+        private FrameMeter.Result Run(int frames)
         {
+            Bytes = 0;
+            BusyFrames = 0;
             var start = Stopwatch.GetTimestamp();
             for (var i = 0; i < frames; i++)
             {
@@ -152,13 +159,8 @@ public sealed class HomeRunSection : IBenchSection
                 Bytes += after - before;
                 BusyFrames++;
             }
-            Elapsed = Stopwatch.GetElapsedTime(start);
-        }
-
-        private void Step()
-        {
-            between();
-            world.Step(FrameMeter.FrameDelta);
+            var elapsed = Stopwatch.GetElapsedTime(start);
+            return new FrameMeter.Result(frames / elapsed.TotalSeconds, BusyFrames == 0 ? double.NaN : (double)Bytes / BusyFrames);
         }
     }
 }

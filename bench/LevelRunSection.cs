@@ -1,10 +1,8 @@
 using System.Diagnostics;
-using System.Numerics;
 
 namespace PetDash.Bench;
 
 using PetDash.Engine.Scene;
-using PetDash.Game;
 using PetDash.Game.Autoplay;
 using PetDash.Game.Data;
 using PetDash.Game.Flow;
@@ -14,8 +12,9 @@ using PetDash.Game.UI;
 /// <summary>
 /// The whole game scene playing level 1 under the autoplayer, from the start screen until the home area is
 /// entered. A new player's first run fills the pools and caches and warms the code up; level 1 is then picked
-/// again (as the level picker does) and that run is measured: frames per second over the whole level, bytes per
-/// frame over the frames in which the player runs. The first run's figures are printed beside it.
+/// again and again (as the level picker does) until the figures settle (see <see cref="Steady"/>): frames per
+/// second over the whole level, bytes per frame over the frames in which the player runs. The first run's figures
+/// are printed beside them.
 /// </summary>
 public sealed class LevelRunSection : IBenchSection
 {
@@ -28,21 +27,19 @@ public sealed class LevelRunSection : IBenchSection
 
     public void Run(TextWriter output)
     {
-        using var world = new World(new WorldOptions { Seed = 7 });
-        world.Input.ScreenSize = new Vector2(540, 960);
-        LocalServices.AddTo(world);
-        GameScenes.Register(world);
-        world.Scenes.Load(GameScenes.Game);
+        using var world = GameBenchWorld.Create();
         var player = new AutoPlayer();
         // A new profile: the egg is picked first, then the start screen shows.
         Until(world, player, () => Gameplay.Instance.CurrentState == GameplayState.Menu);
-        var first = Play(world, player, out _);
-        Profile.Instance.Level = 1;
-        GameplayUI.Instance.RestAndLoadLevel(1);
-        var again = Play(world, player, out var frames);
+        var frames = 0;
+        var result = Steady.Measure(() => Play(world, player, out frames), () =>
+        {
+            Profile.Instance.Level = 1;
+            GameplayUI.Instance.RestAndLoadLevel(1);
+            return Play(world, player, out frames);
+        });
         output.WriteLine($"{Name} frames: {frames}");
-        FrameMeter.Print(output, Name, again);
-        output.WriteLine($"{Name} first-run bytes/frame: {first.BytesPerFrame:0} ({first.FramesPerSecond:0} frames/s)");
+        FrameMeter.Print(output, Name, result);
         world.NotifyQuit();
     }
 

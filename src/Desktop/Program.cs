@@ -1,6 +1,7 @@
 namespace PetDash.Desktop;
 
 using PetDash.Desktop.CommandLine;
+using PetDash.Desktop.Drawing.Icons;
 using PetDash.Desktop.Hosting;
 using PetDash.Desktop.Window;
 
@@ -15,19 +16,26 @@ public static class Program
     {
         var options = LaunchCommand.Parse(args, out var exitCode);
         if (options == null) return exitCode;
-        var content = ContentCheckCommand.Run(options.Check, Console.Out, Console.Error);
-        if (options.Check || content != 0) return content;
-        if (options.Headless) return HeadlessHost.Run(options);
-        if (!options.Bench) return WindowHost.Run(options);
-        if (options.Autoplay) return BenchGame(options);
+        if (options.Check || options.Headless)
+        {
+            var content = ContentCheckCommand.Run(options.Check, Console.Out, Console.Error);
+            if (options.Check || content != 0) return content;
+            return HeadlessHost.Run(options);
+        }
+        var cache = Path.Combine(DataFolder.Resolve(options.DataDir), "cache");
+        // The interface's pictures are made, and the window opens, while the content is checked.
+        IconPictures.Prepare(cache);
+        var check = Task.Run(() => ContentCheckCommand.Run(false, Console.Out, Console.Error));
+        if (!options.Bench) return WindowHost.Run(options, check, cache);
+        if (options.Autoplay) return BenchGame(options, check, cache);
         var stats = new FrameStats();
-        var code = WindowHost.Run(options, stats);
+        var code = WindowHost.Run(options, check, cache, stats);
         if (code == 0) stats.Print(Console.Out);
         return code;
     }
 
     /// <summary>The game's first level played by the autoplayer on a new profile, measured while gates burst into items.</summary>
-    private static int BenchGame(LaunchOptions options)
+    private static int BenchGame(LaunchOptions options, Task<int> check, string cache)
     {
         var fresh = options.DataDir == null ? Directory.CreateTempSubdirectory("petdash-bench-").FullName : null;
         try
@@ -35,7 +43,7 @@ public static class Program
             var run = fresh == null ? options : options with { DataDir = fresh };
             const int fps = 60;
             var stats = new FrameStats(GateBurstFrom * fps, (GateBurstUntil - GateBurstFrom) * fps, "gate-burst ");
-            var code = WindowHost.Run(run, stats);
+            var code = WindowHost.Run(run, check, cache, stats);
             if (code == 0) stats.Print(Console.Out);
             return code;
         }

@@ -83,6 +83,7 @@ public sealed class SceneLoader
 
     private void Switch(SceneDefinition scene)
     {
+        world.Time.RestartStep();
         world.DestroyAll(includePersistent: false);
         Active = scene;
         LoadFailure = null;

@@ -25,15 +25,29 @@ public sealed class Clock
     public int TargetFrameRate { get; set; } = 60;
     public int MaxPhysicsStepsPerFrame { get; set; } = 8;
 
+    /// <summary>One frame at the target rate (60 Hz when the rate is left open).</summary>
+    public float NominalStep => TargetFrameRate > 0 ? 1f / TargetFrameRate : 1f / 60f;
+
     /// <summary>A frame never counts more than this much real time (a stall, a debugger).</summary>
     public float MaxFrameTime { get; set; } = 1f / 3f;
 
     public float PhysicsAccumulator { get; internal set; }
     public bool InPhysicsStep { get; internal set; }
 
+    private bool restartStep;
+
+    /// <summary>
+    /// The time until the next frame is spent building, not playing (a level or a scene loading): that frame
+    /// takes no longer a step than the frame before it. The first frame restarts the step by itself.
+    /// </summary>
+    public void RestartStep() => restartStep = true;
+
     internal void Advance(float realDelta)
     {
         realDelta = Math.Clamp(realDelta, 0f, MaxFrameTime);
+        if (restartStep) realDelta = MathF.Min(realDelta, UnscaledDeltaTime > 0 ? UnscaledDeltaTime : NominalStep);
+        // The first frame loads the scene's pictures, fonts and code: the window's second frame would leap by it.
+        restartStep = FrameCount == 0;
         FrameCount++;
         UnscaledDeltaTime = realDelta;
         DeltaTime = realDelta * TimeScale;

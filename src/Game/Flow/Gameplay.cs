@@ -109,6 +109,7 @@ public sealed class Gameplay : ZelkStateMachine<GameplayState, Gameplay>
             return;
         }
         Level = World.Instantiate(template).GetComponent<Level>();
+        World.Time.RestartStep();
     }
 
     public void InitPlayer()

@@ -5,8 +5,9 @@ namespace PetDash.Desktop.Drawing.Icons;
 using PetDash.Desktop.Drawing.Interface;
 
 /// <summary>
-/// The named interface pictures, painted into the interface atlas once when the interface first draws. Names without
-/// art (pet icons "pet_Name_2", avatars) draw as a badge in a colour of their own with their initial.
+/// The named interface pictures, put into the interface atlas when the interface first draws (painted while the game
+/// starts, see <see cref="IconPictures"/>). Names without art (pet icons "pet_Name_2", avatars) draw as a badge in a
+/// colour of their own with their initial.
 /// </summary>
 public sealed class Icons
 {
@@ -20,13 +21,8 @@ public sealed class Icons
 
     public Icons(UiAtlas atlas)
     {
-        foreach (var (name, paint) in IconsArt.All.Concat(SettingIconsArt.All))
-        {
-            var canvas = new IconsCanvas(TextureSize);
-            paint(canvas);
-            var bleed = name is "circle" or "ring" ? UiPalette.White : UiPalette.Ink;
-            pictures[name] = atlas.AddArt(canvas.ToPixels(bleed), TextureSize, bleed);
-        }
+        var painted = IconPictures.Take();
+        for (var i = 0; i < painted.Length; i++) pictures[IconsArt.All[i].Name] = atlas.AddArt(painted[i]);
         foreach (var (alias, name) in IconsArt.Aliases) pictures[alias] = pictures[name];
         Badge = pictures["badge"];
         Disc = pictures["circle"];

@@ -9,13 +9,15 @@ using PetDash.Desktop.Drawing.Interface;
 /// <summary>The recipes of the named interface pictures, in icon units (0..1, y down), ink-outlined.</summary>
 public static class IconsArt
 {
-    /// <summary>Every painted picture by name; names are matched without regard to case.</summary>
-    public static readonly (string Name, Action<IconsCanvas> Paint)[] All =
-    {
+    /// <summary>Every painted picture by name (the settings row pictures last); names are matched without regard to case.</summary>
+    public static readonly (string Name, Action<IconsCanvas> Paint)[] All = [.. Common(), .. SettingIconsArt.All];
+
+    private static (string Name, Action<IconsCanvas> Paint)[] Common() =>
+    [
         ("coin", Coin), ("candy", Candy), ("mushroom", Mushroom), ("egg", Egg), ("lock", Lock), ("gift", Gift),
         ("hand", Hand), ("arrow", Arrow), ("video", Video), ("cross", Cross), ("star", PaintStar), ("heart", PaintHeart),
         ("sword", Sword), ("gear", Gear), ("check", Check), ("circle", Disc), ("ring", Ring), ("badge", Badge),
-    };
+    ];
 
     /// <summary>Other names the game uses for the same pictures.</summary>
     public static readonly (string Alias, string Name)[] Aliases =

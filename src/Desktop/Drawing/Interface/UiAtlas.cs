@@ -23,19 +23,34 @@ public sealed class UiAtlas : IDisposable
     /// Each copy is framed by a texel of the picture's <paramref name="bleed"/> colour, fully transparent, so
     /// filtering at its edge finds nothing of a neighbour.
     /// </summary>
-    public UiArt AddArt(byte[] rgba, int size, Color bleed)
+    public UiArt AddArt(byte[] rgba, int size, Color bleed) => AddArt(Prepare(rgba, size, bleed));
+
+    /// <summary>Adds a picture whose copies were made beforehand (see <see cref="Prepare"/>).</summary>
+    public UiArt AddArt(ArtLevels art)
     {
-        var levels = new List<UiSprite>();
+        var levels = new UiSprite[art.Framed.Length];
+        var size = art.Size;
+        for (var i = 0; i < levels.Length; i++, size /= 2)
+        {
+            var sprite = Add(art.Framed[i], size + 2, size + 2);
+            levels[i] = sprite with { Source = new Rectangle(sprite.Source.X + 1, sprite.Source.Y + 1, size, size) };
+        }
+        return new UiArt(levels);
+    }
+
+    /// <summary>The framed copies <see cref="AddArt(byte[], int, Color)"/> uploads; plain memory, made on any thread.</summary>
+    public static ArtLevels Prepare(byte[] rgba, int size, Color bleed)
+    {
+        var framed = new List<byte[]>();
+        var full = size;
         while (true)
         {
-            var framed = Framed(rgba, size, bleed);
-            var sprite = Add(framed, size + 2, size + 2);
-            levels.Add(sprite with { Source = new Rectangle(sprite.Source.X + 1, sprite.Source.Y + 1, size, size) });
+            framed.Add(Framed(rgba, size, bleed));
             if (size % 2 != 0 || size / 2 < SmallestArt) break;
             rgba = Half(rgba, size, bleed);
             size /= 2;
         }
-        return new UiArt(levels.ToArray());
+        return new ArtLevels(framed.ToArray(), full);
     }
 
     /// <summary>Packs an RGBA block (straight alpha) into a page and uploads it; pages are added as they fill.</summary>
