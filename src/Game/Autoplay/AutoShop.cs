@@ -73,7 +73,11 @@ internal sealed class AutoShop
         var chosen = string.Equals(Profile.Instance.CurrentPetStoreData.Name, name, StringComparison.Ordinal);
         if (!shop.SceneObject.ActiveSelf)
         {
-            if (chosen) petToChoose = null;
+            if (chosen)
+            {
+                World.Current.Log.Info("autoplay: chose " + name + " in the pet shop");
+                petToChoose = null;
+            }
             else Touch(world, finger, ui.shopButton);
             return;
         }
@@ -108,18 +112,20 @@ internal sealed class AutoShop
 
     private void Done(PlayerSkin skin)
     {
+        World.Current.Log.Info("autoplay: wearing " + skin + " from the skin picker");
         putOn.Add(skin);
         skinToWear = null;
         touches = 0;
     }
 
-    /// <summary>Closes whatever is open and forgets the errand (this visit; a skin is tried again next time).</summary>
+    /// <summary>Closes whatever is open and drops the errand for good (a video that never comes is not asked for again).</summary>
     private void GiveUp()
     {
         var ui = GameplayUI.Instance;
         ui.UIPetShop.SceneObject.SetActive(false);
         ui.UISkinSelect.Hide();
         World.Current.Log.Warning("autoplay: gave up on " + Doing);
+        if (skinToWear is { } skin) putOn.Add(skin);
         petToChoose = null;
         skinToWear = null;
         touches = 0;
