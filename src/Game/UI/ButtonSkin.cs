@@ -18,7 +18,7 @@ public sealed class ButtonSkin : Component
 
     public SceneObject lockGo = null!, adsGo = null!, wornGo = null!, wornTick = null!;
     public UiRawImage avatarImage = null!;
-    public UiImage background = null!;
+    public UiImage background = null!, nameStrip = null!;
     public UiText nameText = null!;
     public UiButton mButton = null!;
     public PlayerData playerData = null!;
@@ -43,13 +43,15 @@ public sealed class ButtonSkin : Component
         var avatar = Rect(rect.SceneObject, "Avatar", Top, new Vector2(250, 250), new Vector2(0, -6)).AddComponent<UiRawImage>();
         avatar.RaycastTarget = false;
         var strip = Rect(rect.SceneObject, "Name", Bottom, new Vector2(220, 62), new Vector2(0, 16));
-        Panel(strip, Ink, 31).Shadow = false;
+        var stripFace = Panel(strip, Ink, 31);
+        stripFace.Shadow = false;
         var name = Label(strip.SceneObject, "", 40, offset: new Vector2(0, 2), outline: 0);
         var button = rect.AddComponent<ButtonSkin>();
         button.background = back;
         button.wornGo = worn.SceneObject;
         button.avatarImage = avatar;
         button.nameText = name;
+        button.nameStrip = stripFace;
         button.lockGo = Badge(rect.SceneObject, "Lock", Ink, "lock");
         button.adsGo = Badge(rect.SceneObject, "Video Badge", Purple, "video");
         button.mButton = back.AddComponent<UiButton>();
@@ -96,5 +98,7 @@ public sealed class ButtonSkin : Component
         avatarImage.Silhouette = State == ButtonSkinState.Lock;
         avatarImage.Colour = State == ButtonSkinState.Lock ? UIPetShopItem.SilhouetteColour : Colour.White;
         background.Colour = State == ButtonSkinState.Lock ? UIPetShopItem.LockedBackground : Colour.White;
+        // The video badge's colour on the name too: this one is a video away.
+        nameStrip.Colour = State == ButtonSkinState.Ads ? Purple : Ink;
     }
 }

@@ -45,7 +45,9 @@ public sealed class UIPetShop : Component
     /// <summary>A hidden card titled "PETS": the stage with the active pet, the list of every pet, the back button.</summary>
     public static UIPetShop Build(SceneObject parent, PetRenderTextureManager previews, PlayerRenderTexture playerView)
     {
-        var (screen, card) = PopupCard(parent, "UIPetShop", new Vector2(980, 1680), new Vector2(520, 130), Pink, "PETS");
+        var (screen, card) = PopupCard(parent, "UIPetShop", new Vector2(980, 1560), new Vector2(520, 130), Pink, "PETS");
+        // Between the top bar's buttons and the banner at the bottom, so the back button is nobody else's.
+        card.AnchoredPosition = new Vector2(0, -12);
         var shop = screen.AddComponent<UIPetShop>();
         shop.portraits = new UIPetShopPortraits(parent.World!);
         shop.BuildStage(card.SceneObject, previews, playerView);
@@ -59,25 +61,25 @@ public sealed class UIPetShop : Component
 
     private void BuildStage(SceneObject card, PetRenderTextureManager previews, PlayerRenderTexture playerView)
     {
-        var stage = Rect(card, "Stage", Top, new Vector2(900, 480), new Vector2(0, -95));
+        var stage = Rect(card, "Stage", Top, new Vector2(900, 430), new Vector2(0, -95));
         Panel(stage, Colour.FromBytes(196, 232, 255), 44).Shadow = false;
-        var floor = Rect(stage.SceneObject, "Floor", Bottom, new Vector2(560, 120), new Vector2(-150, 40));
+        var floor = Rect(stage.SceneObject, "Floor", Bottom, new Vector2(560, 110), new Vector2(-150, 30));
         Image(floor, "circle", Colour.FromBytes(140, 214, 120));
-        playerPicture = Rect(stage.SceneObject, "Player", BottomLeft, new Vector2(400, 400), new Vector2(-10, 40)).AddComponent<UiRawImage>();
+        playerPicture = Rect(stage.SceneObject, "Player", BottomLeft, new Vector2(380, 380), new Vector2(0, 30)).AddComponent<UiRawImage>();
         playerPicture.Texture = playerView.Texture;
         playerPicture.RaycastTarget = false;
-        currentPet = Rect(stage.SceneObject, "Current Pet", BottomLeft, new Vector2(400, 400), new Vector2(200, 30)).AddComponent<UiRawImage>();
+        currentPet = Rect(stage.SceneObject, "Current Pet", BottomLeft, new Vector2(380, 380), new Vector2(200, 22)).AddComponent<UiRawImage>();
         currentPet.Texture = previews.Texture(0);
         currentPet.RaycastTarget = false;
 
-        var info = Rect(stage.SceneObject, "Info", Right, new Vector2(300, 420), new Vector2(-20, 0));
+        var info = Rect(stage.SceneObject, "Info", Right, new Vector2(300, 400), new Vector2(-20, 0));
         nameText = Text(Rect(info.SceneObject, "Name", Top, new Vector2(300, 80), new Vector2(0, -10)), "", 62, outline: 0);
         nameText.Colour = Ink;
-        var tag = Rect(info.SceneObject, "Level", Top, new Vector2(170, 64), new Vector2(0, -100));
+        var tag = Rect(info.SceneObject, "Level", Top, new Vector2(170, 64), new Vector2(0, -92));
         Panel(tag, Purple, 32).OutlineWidth = 5;
         levelText = Label(tag.SceneObject, "", 44, offset: new Vector2(0, 3), outline: 5);
-        healthText = Stat(info.SceneObject, "heart", -200, PetCardFace.HealthRed);
-        damageText = Stat(info.SceneObject, "sword", -290, Orange);
+        healthText = Stat(info.SceneObject, "heart", -182, PetCardFace.HealthRed);
+        damageText = Stat(info.SceneObject, "sword", -270, Orange);
     }
 
     /// <summary>An icon and a number on a pale strip of the stage's info column.</summary>
@@ -93,7 +95,7 @@ public sealed class UIPetShop : Component
 
     private void BuildList(SceneObject card)
     {
-        var view = Rect(card, "Pets", Top, new Vector2(900, 1064), new Vector2(0, -592));
+        var view = Rect(card, "Pets", Top, new Vector2(900, 980), new Vector2(0, -545));
         Panel(view, Colour.FromBytes(240, 226, 200), 40).Shadow = false;
         view.AddComponent<UiMask>();
         scroll = view.AddComponent<UiScrollView>();
@@ -102,8 +104,8 @@ public sealed class UIPetShop : Component
         grid.Kind = UiLayoutKind.Grid;
         grid.Columns = 2;
         grid.CellSize = UIPetShopItem.Size;
-        grid.Spacing = 16;
-        grid.Padding = 22;
+        grid.Spacing = 14;
+        grid.Padding = 20;
         grid.Alignment = UiTextAlignment.UpperCenter;
         grid.ResizeToContent = true;
         scroll.Content = holder;

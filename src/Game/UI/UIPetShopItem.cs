@@ -15,7 +15,7 @@ using PetDash.Game.Data;
 /// </summary>
 public sealed class UIPetShopItem : Component
 {
-    public static readonly Vector2 Size = new(420, 245);
+    public static readonly Vector2 Size = new(420, 222);
 
     /// <summary>The levels whose forms the entry shows: the first of each form.</summary>
     public static readonly int[] FormLevels = { 1, 7, PetStoreData.MaxLevel };
@@ -106,7 +106,7 @@ public sealed class UIPetShopItem : Component
         for (var i = 0; i < FormLevels.Length; i++)
         {
             var x = MarkX(FormLevels[i]);
-            var disc = Rect(entry, "Form " + (i + 1).ToString(CultureInfo.InvariantCulture), Top, new Vector2(100, 100), new Vector2(x, -78));
+            var disc = Rect(entry, "Form " + (i + 1).ToString(CultureInfo.InvariantCulture), Top, new Vector2(96, 96), new Vector2(x, -66));
             Image(disc, "circle", PetCardFace.Disc);
             var picture = Rect(disc.SceneObject, "Picture", Centre, new Vector2(170, 170), new Vector2(0, 12)).AddComponent<UiRawImage>();
             picture.RaycastTarget = false;
@@ -116,7 +116,7 @@ public sealed class UIPetShopItem : Component
 
     private void BuildBar(SceneObject entry)
     {
-        fillImage = Bar(entry, "Level Bar", Bottom, new Vector2(BarWidth, 30), new Vector2(0, 26), Green);
+        fillImage = Bar(entry, "Level Bar", Bottom, new Vector2(BarWidth, 30), new Vector2(0, 20), Green);
         var bar = fillImage.Transform.Parent!.SceneObject;
         startPoint = Mark(bar, "Start Point", FormLevels[0]);
         midPoint = Mark(bar, "Mid Point", FormLevels[1]);

@@ -36,7 +36,7 @@ public sealed class UISkinSelect : Component
     /// <summary>A hidden card titled "SKINS": the runner on a stage, the skin buttons under it.</summary>
     public static UISkinSelect Build(SceneObject parent, PlayerRenderTexture playerView)
     {
-        var (screen, card) = PopupCard(parent, "UISkinSelect", new Vector2(900, 1420), new Vector2(520, 130), Purple, "SKINS");
+        var (screen, card) = PopupCard(parent, "UISkinSelect", new Vector2(900, 1370), new Vector2(520, 130), Purple, "SKINS");
         var select = screen.AddComponent<UISkinSelect>();
         select.portraits = new UISkinPortraits(parent.World!);
         var stage = Rect(card.SceneObject, "Stage", Top, new Vector2(820, 500), new Vector2(0, -95));
