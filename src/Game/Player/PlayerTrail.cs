@@ -15,13 +15,13 @@ using PetDash.Game.Track;
 public sealed class PlayerTrail : Component
 {
     /// <summary>Points kept: each of the pieces spans <see cref="PieceSegments"/> segments, sharing its ends.</summary>
-    public const int PieceSegments = 4;
+    public const int PieceSegments = 3;
 
     /// <summary>Seconds between kept points; the newest point follows the feet every frame.</summary>
-    public const float SampleInterval = 1f / 30f;
+    public const float SampleInterval = 1f / 40f;
 
-    private static readonly float[] widths = { 0.5f, 0.34f, 0.18f };
-    private static readonly float[] alphas = { 0.75f, 0.45f, 0.2f };
+    private static readonly float[] widths = { 0.5f, 0.43f, 0.36f, 0.29f, 0.22f, 0.15f };
+    private static readonly float[] alphas = { 0.75f, 0.62f, 0.5f, 0.38f, 0.27f, 0.16f };
     public static readonly int PointCount = widths.Length * PieceSegments + 1;
 
     public LineRenderer[] pieces = Array.Empty<LineRenderer>();

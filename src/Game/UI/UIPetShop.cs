@@ -53,7 +53,7 @@ public sealed class UIPetShop : Component
         shop.BuildStage(card.SceneObject, previews, playerView);
         shop.BuildList(card.SceneObject);
         shop.backButton = RoundButton(card.SceneObject, "Back Button", TopRight, new Vector2(20, 20), 110, Pink, "cross");
-        shop.handBack = Hand(shop.backButton.SceneObject, BottomLeft, new Vector2(-30, -70), new Vector2(18, 18), 200);
+        shop.handBack = Hand(shop.backButton.SceneObject, Bottom, new Vector2(-14, -118), new Vector2(10, 18), 20);
         shop.handSelectOtherPet = Hand(card.SceneObject, Centre, handOnEntry, new Vector2(18, 18), -20);
         screen.SceneObject.SetActive(false);
         return shop;

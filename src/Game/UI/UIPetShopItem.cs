@@ -60,8 +60,9 @@ public sealed class UIPetShopItem : Component
         item.background = back;
         item.selectedGo = selected;
         item.mButton = back.AddComponent<UiButton>();
-        item.BuildHeader(rect.SceneObject);
+        // The forms before the header: a tall pet's picture passes under the name and the level tag.
         item.BuildForms(rect.SceneObject);
+        item.BuildHeader(rect.SceneObject);
         item.BuildBar(rect.SceneObject);
         item.selectedTick = SelectedTick(rect.SceneObject);
         return item;
@@ -88,13 +89,13 @@ public sealed class UIPetShopItem : Component
 
     private void BuildHeader(SceneObject entry)
     {
-        nameText = Text(Rect(entry, "Name", TopLeft, new Vector2(250, 60), new Vector2(66, -10)), "", 44, UiTextAlignment.MiddleLeft, outline: 0);
+        nameText = Text(Rect(entry, "Name", TopLeft, new Vector2(230, 56), new Vector2(80, -8)), "", 42, UiTextAlignment.MiddleLeft, outline: 0);
         nameText.Colour = Ink;
-        var tag = Rect(entry, "Level", TopRight, new Vector2(118, 54), new Vector2(-16, -14));
+        var tag = Rect(entry, "Level", TopRight, new Vector2(112, 50), new Vector2(-14, -12));
         Panel(tag, Purple, 27).OutlineWidth = 4;
         levelText = Label(tag.SceneObject, "", 36, offset: new Vector2(0, 2), outline: 4);
         levelTag = tag.SceneObject;
-        var lockBadge = Rect(entry, "Lock", TopRight, new Vector2(70, 70), new Vector2(-18, -10));
+        var lockBadge = Rect(entry, "Lock", TopRight, new Vector2(64, 64), new Vector2(-16, -8));
         Image(lockBadge, "circle", Ink).Shadow = true;
         Icon(lockBadge.SceneObject, "lock", Centre, new Vector2(0, 2), 48);
         lockGO = lockBadge.SceneObject;
@@ -106,9 +107,9 @@ public sealed class UIPetShopItem : Component
         for (var i = 0; i < FormLevels.Length; i++)
         {
             var x = MarkX(FormLevels[i]);
-            var disc = Rect(entry, "Form " + (i + 1).ToString(CultureInfo.InvariantCulture), Top, new Vector2(96, 96), new Vector2(x, -66));
+            var disc = Rect(entry, "Form " + (i + 1).ToString(CultureInfo.InvariantCulture), Top, new Vector2(90, 90), new Vector2(x, -73));
             Image(disc, "circle", PetCardFace.Disc);
-            var picture = Rect(disc.SceneObject, "Picture", Centre, new Vector2(170, 170), new Vector2(0, 12)).AddComponent<UiRawImage>();
+            var picture = Rect(disc.SceneObject, "Picture", Centre, new Vector2(136, 136), new Vector2(0, 6)).AddComponent<UiRawImage>();
             picture.RaycastTarget = false;
             formPictures[i] = picture;
         }
