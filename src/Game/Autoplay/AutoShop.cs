@@ -22,6 +22,9 @@ internal sealed class AutoShop
     /// <summary>Touches one errand may take before it is given up (a video that never comes, a button out of reach).</summary>
     private const int MaxTouches = 6;
 
+    /// <summary>The first level whose start screen sees these errands.</summary>
+    private const int FirstErrandLevel = 2;
+
     private readonly HashSet<PlayerSkin> putOn = new();
     private int knownPets = -1, freshPets, touches;
     private string? petToChoose;
@@ -41,7 +44,9 @@ internal sealed class AutoShop
         if (knownPets >= 0 && count > knownPets && freshPets++ % ChooseEvery == 0) petToChoose = pets![^1].Name;
         knownPets = count;
         skinToWear = null;
-        foreach (var data in DataManager.Instance.playerDataList)
+        // The first level's start screen is for starting to run (and the benchmark plays level 1 again and again).
+        if (profile.Level < FirstErrandLevel) petToChoose = null;
+        else foreach (var data in DataManager.Instance.playerDataList)
         {
             var skin = data.SkinId;
             var won = profile.UserData.collectedSkins?.Contains(skin) == true || profile.ShowedSkins.Contains(skin);

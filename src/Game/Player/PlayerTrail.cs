@@ -29,6 +29,7 @@ public sealed class PlayerTrail : Component
     private int count;
     private float sinceSample;
     private Player? player;
+    private Colour[]? skinColours;
 
     public Colour Colour { get; private set; } = Colour.White;
 
@@ -44,19 +45,31 @@ public sealed class PlayerTrail : Component
         {
             var line = o.CreateChild("Piece " + i).AddComponent<LineRenderer>();
             line.Width = widths[i];
+            // Room for a whole piece now, so the first run grows no arrays.
+            line.PositionCount = PieceSegments + 1;
             line.PositionCount = 0;
             trail.pieces[i] = line;
         }
         return trail;
     }
 
+    /// <summary>Takes the skin's colour; a skin gate calls this mid-run, so the colours are looked up once, on first wear.</summary>
     public void Wear(PlayerSkin skin)
     {
-        var colour = Colour.White;
-        foreach (var p in DataManager.Instance.playerDataList)
-            if (p.SkinId == skin && SkinColours.TryGet(p.SkinTexture, out var c)) colour = c;
+        skinColours ??= SkinColourTable();
+        var index = (int)skin;
+        var colour = index >= 0 && index < skinColours.Length ? skinColours[index] : Colour.White;
         Colour = colour;
         for (var i = 0; i < pieces.Length; i++) pieces[i].Colour = colour.WithAlpha(alphas[i]);
+    }
+
+    private static Colour[] SkinColourTable()
+    {
+        var table = new Colour[Enum.GetValues<PlayerSkin>().Length];
+        Array.Fill(table, Colour.White);
+        foreach (var p in DataManager.Instance.playerDataList)
+            if ((int)p.SkinId >= 0 && (int)p.SkinId < table.Length && SkinColours.TryGet(p.SkinTexture, out var c)) table[(int)p.SkinId] = c;
+        return table;
     }
 
     protected override void OnStart() => player = GetComponentInParent<Player>();
