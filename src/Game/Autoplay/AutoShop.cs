@@ -46,16 +46,19 @@ internal sealed class AutoShop
         skinToWear = null;
         // The first level's start screen is for starting to run (and the benchmark plays level 1 again and again).
         if (profile.Level < FirstErrandLevel) petToChoose = null;
-        else foreach (var data in DataManager.Instance.playerDataList)
-        {
-            var skin = data.SkinId;
-            var won = profile.UserData.collectedSkins?.Contains(skin) == true || profile.ShowedSkins.Contains(skin);
-            if (!won || skin == profile.CurrentSkin || putOn.Contains(skin)) continue;
-            skinToWear = skin;
-            break;
-        }
+        // The latest won skin first, then one only tried on (a video away).
+        else skinToWear = Latest(profile.UserData.collectedSkins) ?? Latest(profile.ShowedSkins);
         touches = 0;
         wait = TouchGap;
+    }
+
+    /// <summary>The last skin of the list not worn now and not yet put on by the autoplayer.</summary>
+    private PlayerSkin? Latest(List<PlayerSkin>? skins)
+    {
+        if (skins == null) return null;
+        for (var i = skins.Count - 1; i >= 0; i--)
+            if (skins[i] != Profile.Instance.CurrentSkin && !putOn.Contains(skins[i])) return skins[i];
+        return null;
     }
 
     /// <summary>One frame on the start screen; false when there is nothing (more) to do there.</summary>
@@ -82,6 +85,7 @@ internal sealed class AutoShop
             {
                 World.Current.Log.Info("autoplay: chose " + name + " in the pet shop");
                 petToChoose = null;
+                touches = 0;
             }
             else Touch(world, finger, ui.shopButton);
             return;

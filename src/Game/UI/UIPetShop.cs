@@ -158,16 +158,25 @@ public sealed class UIPetShop : Component
     public void Init()
     {
         if (items.Count == 0) CreateItems();
-        var pets = Profile.Instance.UserData.collectedPets;
         for (var i = 0; i < items.Count; i++)
         {
             var item = items[i];
-            var owned = pets?.FindIndex(p => string.Equals(p.Name, item.PetName, StringComparison.Ordinal)) ?? -1;
+            var owned = CollectedIndex(item.PetName);
             item.Order = owned >= 0 ? owned - 1000 : i - 1;
             if (World.Options.DeveloperMode) World.Log.Info($"pet shop: {item.PetName} order {item.Order}");
         }
         RequestDisplay();
         PlaceHandSelectOtherPet();
+    }
+
+    /// <summary>Where the pet stands in the profile's collected pets; -1 when it is not owned.</summary>
+    private static int CollectedIndex(string petName)
+    {
+        var pets = Profile.Instance.UserData.collectedPets;
+        if (pets == null) return -1;
+        for (var i = 0; i < pets.Count; i++)
+            if (string.Equals(pets[i].Name, petName, StringComparison.Ordinal)) return i;
+        return -1;
     }
 
     private void CreateItems()
@@ -233,8 +242,7 @@ public sealed class UIPetShop : Component
     public void OnItemClicked(UIPetShopItem item)
     {
         if (selectedTutorialPet || !item.IsUnlocked) return;
-        var pets = Profile.Instance.UserData.collectedPets!;
-        var index = pets.FindIndex(p => string.Equals(p.Name, item.PetName, StringComparison.Ordinal));
+        var index = CollectedIndex(item.PetName);
         if (index < 0 || index == Profile.Instance.UserData.CurrentPetIndex) return;
         Profile.Instance.UserData.CurrentPetIndex = index;
         Profile.Instance.RequestSave();

@@ -26,22 +26,21 @@ public sealed class UIPetShopItem : Component
 
     public event Action<UIPetShopItem>? OnClick;
 
-    public int order;
     public string petName = "";
     public int level;
     public UiRawImage[] formPictures = Array.Empty<UiRawImage>();
     public SceneObject selectedGo = null!, selectedTick = null!, lockGO = null!;
     public UiRect currentPoint = null!, startPoint = null!, midPoint = null!, endPoint = null!;
     public UiImage fillImage = null!, background = null!;
-    public UiText levelText = null!;
+    public UiText levelText = null!, nameText = null!;
     public UiButton mButton = null!;
-    public UiText nameText = null!;
     private SceneObject levelTag = null!;
 
     /// <summary>Fill of the bar at its start and end marks; the last level itself fills the whole bar.</summary>
     public const float FillStartAmount = 0.1f, FillEndAmount = 0.9f;
 
-    public int Order { get => order; set => order = value; }
+    /// <summary>Sort rank in the list: owned pets by when they were collected, then the rest by catalogue place.</summary>
+    public int Order { get; set; }
     public bool Selected { get; private set; }
     public string PetName => petName;
     public bool IsUnlocked { get; private set; }
