@@ -6,4 +6,7 @@ using PetDash.Engine.Rendering;
 public sealed class UiRawImage : UiGraphic
 {
     public RenderTextureRef? Texture;
+
+    /// <summary>Draws only the outline of what was rendered, filled flat with <see cref="UiGraphic.Colour"/> (things not yet owned).</summary>
+    public bool Silhouette;
 }

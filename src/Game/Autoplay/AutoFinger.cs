@@ -3,6 +3,8 @@ using System.Numerics;
 namespace PetDash.Game.Autoplay;
 
 using PetDash.Engine.Input;
+using PetDash.Engine.Scene;
+using PetDash.Engine.UI;
 
 /// <summary>The autoplayer's one finger: presses, slides and lifts finger 0 of the world's input.</summary>
 internal sealed class AutoFinger
@@ -55,5 +57,17 @@ internal sealed class AutoFinger
     {
         Press(input, at);
         Lift(input);
+    }
+
+    /// <summary>Taps the middle of a button when that is where a touch would land on it; false when it would not.</summary>
+    public bool TapButton(World world, UiButton button)
+    {
+        if (!button.IsActiveAndEnabled || !button.Interactable) return false;
+        var rect = button.GetComponent<UiRect>();
+        if (rect == null) return false;
+        var centre = rect.ScreenRect.Center;
+        if (world.Ui.Raycast(centre) is not { } hit || hit.GetComponentInParent<UiButton>() != button) return false;
+        Tap(world.Input, centre);
+        return true;
     }
 }

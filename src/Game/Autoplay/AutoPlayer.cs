@@ -47,8 +47,8 @@ public sealed class AutoPlayer
 
     private readonly AutoFinger finger = new();
     private readonly AutoSteering steering = new();
-    private readonly List<UiButton> buttons = new();
     private readonly HomePlan home = new();
+    private readonly AutoShop shop = new();
     private GameplayState? seenState;
     private bool offerTaken;
     private readonly AutoBattle battle = new();
@@ -76,6 +76,7 @@ public sealed class AutoPlayer
             stuckReported = false;
             if (seenState != GameplayState.Runing) finger.Lift(input);
             if (seenState == GameplayState.Upgrade) home.Begin();
+            if (seenState == GameplayState.Menu) shop.Begin();
         }
         else stateTime += world.Time.UnscaledDeltaTime;
         if (stateTime >= StuckAfter && !stuckReported)
@@ -96,7 +97,7 @@ public sealed class AutoPlayer
                 if (settings.Advance(world, finger)) break;
                 // A press the start screen did not take (the camera still moving) is lifted and tried again.
                 if (finger.IsDown && stateTime >= waitUntil) finger.Lift(input);
-                else if (Ready(StartDelay)) PressStart(world);
+                else if (Ready(StartDelay) && !shop.Advance(world, finger, world.Time.UnscaledDeltaTime)) PressStart(world);
                 break;
             case GameplayState.Runing:
                 Run(world, game);
@@ -178,12 +179,8 @@ public sealed class AutoPlayer
             return;
         }
         offerTaken = false;
-        if (PopupOpen(ui.UISkinReward))
-        {
-            finger.Lift(world.Input);
-            if (Ready(0)) TapPopup(world, ui.UISkinReward);
-            return;
-        }
+        if (PopupOpen(ui.UISkinReward)) finger.Lift(world.Input);
+        if (shop.AnswerReward(world, finger, world.Time.UnscaledDeltaTime)) return;
         if (stateTime < NextLevelDelay) return;
         if (home.Advance(world, finger, game, world.Time.UnscaledDeltaTime)) return;
         finger.Lift(world.Input);
@@ -202,34 +199,10 @@ public sealed class AutoPlayer
 
     private static bool PopupOpen(Component? popup) => Component.IsLive(popup) && popup!.SceneObject.ActiveInHierarchy;
 
-    /// <summary>
-    /// Answers an open popup with the button that takes the offer: the one named for the video when there is
-    /// one (the ad offer's close button comes first in some layouts), else its first button.
-    /// </summary>
-    private void TapPopup(World world, Component popup)
-    {
-        popup.SceneObject.GetComponentsInChildren(buttons);
-        UiButton? take = null;
-        foreach (var b in buttons)
-        {
-            if (!b.IsActiveAndEnabled || !b.Interactable) continue;
-            if (b.SceneObject.Name.Contains("Video", StringComparison.OrdinalIgnoreCase)) take = b;
-            take ??= b;
-        }
-        buttons.Clear();
-        if (take != null) TapButton(world, take);
-    }
-
-    /// <summary>Taps the middle of a button when that is where a touch would land on it.</summary>
+    /// <summary>Taps a button where a touch would land on it, then waits before trying again.</summary>
     private void TapButton(World world, UiButton button)
     {
-        if (!button.IsActiveAndEnabled || !button.Interactable) return;
-        var rect = button.GetComponent<UiRect>();
-        if (rect == null) return;
-        var centre = rect.ScreenRect.Center;
-        if (world.Ui.Raycast(centre) is not { } hit || hit.GetComponentInParent<UiButton>() != button) return;
-        finger.Tap(world.Input, centre);
-        waitUntil = stateTime + RetryDelay;
+        if (finger.TapButton(world, button)) waitUntil = stateTime + RetryDelay;
     }
 
     /// <summary>A point in the lower middle of the screen that no interface element covers.</summary>

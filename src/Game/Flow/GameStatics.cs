@@ -72,6 +72,7 @@ internal static class GameStatics
         UITransitionManager.ResetStatics();
         UISetting.ResetStatics();
         UIChoicePetBattle.ResetStatics();
+        UISkinSelect.ResetStatics();
         UIPickAttack.ResetStatics();
         UIBattleWinPopup.ResetStatics();
         TutorialManager.ResetStatics();

@@ -35,17 +35,8 @@ public static class PlayerBuilder
         collector.Layer = Layers.PLAYER;
         TriggerVolume.Capsule(collector, 0.6f, 2f, new Vector3(0, 1, 0));
         collector.AddComponent<CollectPlayer>();
-        var skins = o.CreateChild("Skins");
-        var controller = skins.AddComponent<PlayerSkinController>();
-        var models = new List<PlayerModel>();
-        foreach (var skin in Enum.GetValues<PlayerSkin>())
-        {
-            var template = world.Resources.Load<SceneObject>(ModelCatalog.SkinPath((int)skin));
-            if (template == null) continue;
-            var m = world.Instantiate(template, skins.Transform);
-            models.Add(m.AddComponent(new PlayerModel { skin = skin }));
-        }
-        controller.playerModels = models.ToArray();
+        var controller = PlayerSkinController.Build(o.CreateChild("Skins"));
+        controller.trail = PlayerTrail.Build(o);
         var stack = o.CreateChild("Item Stack");
         stack.Transform.LocalPosition = new Vector3(0, 1.4f, -0.5f);
         var itemStack = stack.AddComponent<ItemStack>();

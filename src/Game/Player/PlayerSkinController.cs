@@ -3,12 +3,37 @@ namespace PetDash.Game.Player;
 using PetDash.Engine.Scene;
 using PetDash.Engine.Tweens;
 using PetDash.Game.Data;
+using PetDash.Game.Models;
 
-/// <summary>Holds one model per skin; shows the one worn.</summary>
+/// <summary>Holds one model per skin; shows the one worn and gives the trail, when there is one, its colour.</summary>
 public sealed class PlayerSkinController : Component
 {
     public PlayerModel[] playerModels = Array.Empty<PlayerModel>();
+    public PlayerTrail? trail;
     public PlayerModel? CurrentModel { get; private set; }
+
+    /// <summary>A controller on <paramref name="holder"/> with a model of every skin that has one, all hidden.</summary>
+    public static PlayerSkinController Build(SceneObject holder)
+    {
+        var controller = holder.AddComponent<PlayerSkinController>();
+        var models = new List<PlayerModel>();
+        foreach (var skin in Enum.GetValues<PlayerSkin>())
+        {
+            var model = CreateModel(holder.Transform, skin);
+            if (model != null) models.Add(model);
+        }
+        controller.playerModels = models.ToArray();
+        return controller;
+    }
+
+    /// <summary>The skin's model under <paramref name="parent"/>; null when the skin has no model file.</summary>
+    public static PlayerModel? CreateModel(Transform parent, PlayerSkin skin)
+    {
+        var world = parent.SceneObject.World!;
+        var template = world.Resources.Load<SceneObject>(ModelCatalog.SkinPath((int)skin));
+        if (template == null) return null;
+        return world.Instantiate(template, parent).AddComponent(new PlayerModel { skin = skin });
+    }
 
     public void SetSkin(PlayerSkin skin)
     {
@@ -18,6 +43,7 @@ public sealed class PlayerSkinController : Component
             m.SceneObject.SetActive(match);
             if (match) CurrentModel = m;
         }
+        trail?.Wear(skin);
     }
 
     /// <summary>

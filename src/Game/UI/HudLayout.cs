@@ -7,6 +7,7 @@ using PetDash.Engine.Maths;
 using PetDash.Engine.Scene;
 using PetDash.Engine.UI;
 using PetDash.Game.Pets;
+using PetDash.Game.Player;
 
 /// <summary>
 /// Composes the heads-up display over the game scene, back to front: the home-area joystick, the start screen
@@ -26,6 +27,7 @@ public static class HudLayout
     private static GameplayUI BuildCanvas(World world)
     {
         var previews = PetPreviewStage.Build(world);
+        var playerView = PlayerRenderTexture.Build(world);
         var root = world.CreateObject("GameplayUI");
         root.Layer = Layers.UI;
         root.AddComponent<UiCanvas>();
@@ -63,13 +65,13 @@ public static class HudLayout
         ui.UILoadingCatchPet = UILoadingCatchPet.Build(root);
         ui.UIWinPopup = UIBattleWinPopup.Build(root);
         ui.UIBattleLose = UIBattleLose.Build(root);
-        ui.UIPetShop = UIPetShop.Build(root);
-        ui.UISkinSelect = UISkinSelect.Build(root);
+        ui.UIPetShop = UIPetShop.Build(root, previews, playerView);
+        ui.UISkinSelect = UISkinSelect.Build(root, playerView);
         ui.UICoinCollect = UICoinCollect.Build(root);
         ui.UIItemCollect = UIItemCollect.Build(root);
         ui.UIPopupAds = UIPopupAds.Build(root);
         ui.UICollectPet = UICollectPet.Build(root, previews);
-        ui.UISkinReward = UISkinReward.Build(root);
+        ui.UISkinReward = UISkinReward.Build(root, playerView);
         ui.UISetting = UISetting.Build(root);
 
         var loading = UILevelLoading.Build(root, previews);

@@ -7,12 +7,13 @@ using PetDash.Engine.UI;
 using PetDash.Game.Battle;
 using PetDash.Game.Buildings;
 using PetDash.Game.Data;
+using PetDash.Game.Player;
 using PetDash.Game.UI;
 
 public class GameplayUITests
 {
     // Pieces of the 3D scene that build themselves the same way but never belong to the display.
-    private static readonly Type[] sceneParts = { typeof(HealthBar), typeof(StallBoard) };
+    private static readonly Type[] sceneParts = { typeof(HealthBar), typeof(StallBoard), typeof(PlayerSkinController), typeof(PlayerTrail), typeof(PlayerRenderTexture) };
 
     [Fact]
     public void The_built_display_sets_every_member_and_starts_with_its_transient_parts_hidden()

@@ -26,6 +26,7 @@ public sealed class UiRenderer : IDisposable
     private UiPanels? panels;
     private FontCache? fonts;
     private UiTextDrawer? texts;
+    private SilhouettePainter? silhouettes;
     private Rectangle viewport;
     private Rectangle? scissor;
     private Rectangle? maskClip;
@@ -49,6 +50,7 @@ public sealed class UiRenderer : IDisposable
         panels = new UiPanels(atlas);
         fonts = new FontCache(atlas);
         texts = new UiTextDrawer(fonts);
+        silhouettes = new SilhouettePainter();
     }
 
     private void DrawNode(in UiNode node)
@@ -241,7 +243,8 @@ public sealed class UiRenderer : IDisposable
         }
         // Render textures are stored upside down.
         var source = new Rectangle(0, 0, texture.Width, -texture.Height);
-        Raylib.DrawTexturePro(texture, source, box, Vector2.Zero, 0, color);
+        if (raw.Silhouette) silhouettes!.Draw(texture, source, box, color);
+        else Raylib.DrawTexturePro(texture, source, box, Vector2.Zero, 0, color);
     }
 
     /// <summary>A stick with no pictures of its own: a translucent ring where the finger went down and a knob.</summary>
@@ -360,5 +363,6 @@ public sealed class UiRenderer : IDisposable
     {
         fonts?.Dispose();
         atlas?.Dispose();
+        silhouettes?.Dispose();
     }
 }
