@@ -69,12 +69,14 @@ public sealed class AutoPlayer
         }
         if (game.CurrentState != seenState)
         {
+            var from = seenState;
             seenState = game.CurrentState;
             stateTime = 0;
             waitUntil = 0;
             stuckReported = false;
             if (seenState != GameplayState.Runing) finger.Lift(input);
             if (seenState == GameplayState.Upgrade) home.Begin();
+            if (seenState == GameplayState.CatchPet) home.Island.Arrive(from);
         }
         else stateTime += world.Time.UnscaledDeltaTime;
         if (stateTime >= StuckAfter && !stuckReported)
@@ -101,6 +103,9 @@ public sealed class AutoPlayer
                 break;
             case GameplayState.Upgrade:
                 Home(world, game);
+                break;
+            case GameplayState.CatchPet:
+                home.Island.Advance(world, finger, game, world.Time.UnscaledDeltaTime);
                 break;
         }
     }

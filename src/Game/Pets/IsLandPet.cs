@@ -141,12 +141,17 @@ public sealed class IsLandPet : Component
         if (behaviorTree.Enabled != wander) behaviorTree.Enabled = wander;
     }
 
-    /// <summary>The ring is full: this pet is the one to catch, unless the catch lesson holds another.</summary>
+    /// <summary>
+    /// The ring is full: this pet is the one to catch, unless the catch lesson holds another, or a catch is already
+    /// being set up (another pet wandered into the player while its offer or the team choice was open).
+    /// </summary>
     public void OnFillDone()
     {
         var gameplay = Gameplay.Instance;
         var held = gameplay.CatchPetLandManager.TutorialPet;
         if (held != null && held != this) return;
+        var ui = GameplayUI.Instance;
+        if (gameplay.CurrentState != GameplayState.CatchPet || ui.UILoadingCatchPet.IsShowing || ui.UIChoicePetBattle.SceneObject.ActiveSelf) return;
         Gameplay.IsCatchPet = true;
         gameplay.CatchPetData.Name = PetName;
         gameplay.CatchPetData.Level = Level;
