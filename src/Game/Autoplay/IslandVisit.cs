@@ -24,8 +24,8 @@ internal sealed class IslandVisit
     /// <summary>Catch battles started on one trip.</summary>
     public const int CatchesPerVisit = 2;
 
-    /// <summary>Real seconds an offer is looked at before it is answered, and before a press that did nothing is tried again.</summary>
-    private const float LookDelay = 0.8f, RetryDelay = 1.5f;
+    /// <summary>Real seconds an offer is looked at (its buttons pop in first) before it is answered, and before a press that did nothing is tried again.</summary>
+    private const float LookDelay = 3f, RetryDelay = 1.5f;
 
     /// <summary>Real seconds a walk up to a wild pet may take before the trip turns home.</summary>
     private const float ChaseTime = 30f;

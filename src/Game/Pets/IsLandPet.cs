@@ -28,8 +28,8 @@ public sealed class IsLandPet : Component
     /// <summary>Fill of the ring above which the pet stands still.</summary>
     public const float StopFill = 0.1f;
 
-    /// <summary>Island pets stand a little smaller than in the pet house, a little bigger than beside the runner.</summary>
-    public const float ModelScale = 0.8f;
+    /// <summary>Wild pets stand bigger than the one running beside the player, so they read from the island camera.</summary>
+    public const float ModelScale = 1.6f;
 
     /// <summary>Degrees per second the model turns towards where it walks.</summary>
     private const float TurnSpeed = 540f;

@@ -22,7 +22,7 @@ public static class IsLandPetBuilder
     public const int SlotCount = 7;
 
     public const float WalkSpeed = 2.2f;
-    private const float RingSize = 3f;
+    private const float RingSize = 2.8f;
 
     /// <summary>How far the labels lean back, about the island camera's pitch, so they face it.</summary>
     private const float LabelTilt = 40f;
@@ -54,7 +54,7 @@ public static class IsLandPetBuilder
             Agent = agent,
             behaviorTree = tree,
             labels = labels.Transform,
-            levelText = Label(labels, "Level", new Vector3(0, 0.55f, 0), 0.55f, Colour.FromHex("#FFE066")),
+            levelText = LevelBadge(labels),
             timeGroup = timeGroup,
             timeText = timeText,
         };
@@ -77,14 +77,24 @@ public static class IsLandPetBuilder
         return area;
     }
 
+    /// <summary>The level on a purple pill with a gold rim, as the interface shows levels.</summary>
+    private static TextLabel3D LevelBadge(SceneObject labels)
+    {
+        var badge = labels.CreateChild("Level");
+        badge.Transform.LocalPosition = new Vector3(0, 0.62f, 0);
+        Parts.Shape(badge, "Rim", PrimitiveShape.Capsule, Vector3.Zero, new Vector3(0.62f, 1.34f, 0.06f), Colour.FromHex("#FFC928")).Transform.LocalEulerAngles = new Vector3(0, 0, 90);
+        Parts.Shape(badge, "Pill", PrimitiveShape.Capsule, new Vector3(0, 0, -0.03f), new Vector3(0.52f, 1.24f, 0.06f), Colour.FromHex("#7E57C2")).Transform.LocalEulerAngles = new Vector3(0, 0, 90);
+        return Label(badge, "Text", new Vector3(0, 0.01f, -0.08f), 0.4f, Colour.White);
+    }
+
     /// <summary>A dark board with a clock face and the time left, under the level.</summary>
     private static (SceneObject group, TextLabel3D text) Timer(SceneObject labels)
     {
         var t = labels.CreateChild("Time Group");
-        Parts.Shape(t, "Back", PrimitiveShape.Box, Vector3.Zero, new Vector3(1.5f, 0.5f, 0.06f), panel);
-        Parts.Shape(t, "Clock", PrimitiveShape.Cylinder, new Vector3(-0.48f, 0, -0.05f), new Vector3(0.32f, 0.04f, 0.32f), Colour.White).Transform.LocalEulerAngles = new Vector3(90, 0, 0);
-        Parts.Shape(t, "Hand", PrimitiveShape.Box, new Vector3(-0.48f, 0.05f, -0.08f), new Vector3(0.035f, 0.12f, 0.02f), panel);
-        var text = Label(t, "Text", new Vector3(0.18f, 0, -0.05f), 0.32f, Colour.White);
+        Parts.Shape(t, "Back", PrimitiveShape.Box, Vector3.Zero, new Vector3(1.7f, 0.56f, 0.06f), panel);
+        Parts.Shape(t, "Clock", PrimitiveShape.Cylinder, new Vector3(-0.55f, 0, -0.05f), new Vector3(0.36f, 0.04f, 0.36f), Colour.White).Transform.LocalEulerAngles = new Vector3(90, 0, 0);
+        Parts.Shape(t, "Hand", PrimitiveShape.Box, new Vector3(-0.55f, 0.05f, -0.08f), new Vector3(0.04f, 0.14f, 0.02f), panel);
+        var text = Label(t, "Text", new Vector3(0.2f, 0, -0.05f), 0.36f, Colour.White);
         text.FaceCamera = false;
         t.SetActive(false);
         return (t, text);

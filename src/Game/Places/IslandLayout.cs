@@ -10,8 +10,8 @@ using PetDash.Game.Pets;
 
 /// <summary>
 /// The pet island out at sea: a round meadow inside a beach, a pier on its south side (towards the camera) with
-/// the portal home at its end, a path up to a plaza and a ring path round it where the wild pets wander, trees
-/// and palms towards the shore. The player lands at the pier's foot facing north.
+/// the portal home at its end, a path up to a plaza with a capture-ball statue and a ring path round it where the
+/// wild pets wander, trees and palms towards the shore. The player lands at the pier's foot facing north.
 /// </summary>
 public static class IslandLayout
 {
@@ -46,6 +46,7 @@ public static class IslandLayout
         pointHolder = WanderPoints(island);
         Pier(island, look);
         Arch(island);
+        Statue(island);
         var rng = new EngineRandom(11);
         Shore(look, rng);
         Groves(island, look, rng);
@@ -106,16 +107,18 @@ public static class IslandLayout
                 look.Add(PrimitiveShape.Cylinder, new Vector3(x * (PierWidth / 2 + 0.1f), 0, z), new Vector3(0.26f, 1.7f, 0.26f), plankDark, detail: MeshDetail.Low);
                 look.Add(PrimitiveShape.Box, new Vector3(x * (PierWidth / 2 + 0.1f), 0.75f, z - 1.2f), new Vector3(0.1f, 0.1f, 2.4f), plank);
             }
-        Boat(look, new Vector3(3.2f, -0.35f, PierFoot - PierLength * 0.55f));
+        Boat(look, new Vector3(-2.7f, -0.45f, PierFoot - 2.6f));
     }
 
+    /// <summary>A small sailing boat moored beside the pier: a round hull with a white rim, a mast and a sail.</summary>
     private static void Boat(DecorMesh look, Vector3 at)
     {
-        look.Add(PrimitiveShape.Capsule, at + new Vector3(0, 0.3f, 0), new Vector3(1.7f, 4.2f, 1.2f), Colour.FromHex("#66BB6A"), new Vector3(90, 0, 0));
-        look.Add(PrimitiveShape.Box, at + new Vector3(0, 0.78f, 0), new Vector3(1.3f, 0.1f, 3f), Colour.FromHex("#FFFFFF"));
-        look.Add(PrimitiveShape.Cylinder, at + new Vector3(0, 2.2f, 0.2f), new Vector3(0.14f, 3f, 0.14f), plankDark, detail: MeshDetail.Low);
-        look.Add(PrimitiveShape.Cone, at + new Vector3(0.05f, 2.3f, -0.35f), new Vector3(0.1f, 2.4f, 1.5f), Colour.FromHex("#FFFDF5"));
-        look.Add(PrimitiveShape.Box, at + new Vector3(0, 3.6f, 0.2f), new Vector3(0.05f, 0.3f, 0.5f), Colour.FromHex("#FF7043"));
+        look.Add(PrimitiveShape.Sphere, at + new Vector3(0, 0.25f, 0), new Vector3(1.5f, 0.9f, 3.2f), Colour.FromHex("#43A7E8"));
+        look.Add(PrimitiveShape.Cylinder, at + new Vector3(0, 0.62f, 0), new Vector3(1.25f, 0.08f, 2.7f), Colour.White);
+        look.Add(PrimitiveShape.Box, at + new Vector3(0, 0.6f, 0), new Vector3(1.1f, 0.06f, 2.3f), plank);
+        look.Add(PrimitiveShape.Cylinder, at + new Vector3(0, 1.8f, 0.3f), new Vector3(0.1f, 2.4f, 0.1f), plankDark, detail: MeshDetail.Low);
+        look.Add(PrimitiveShape.Cone, at + new Vector3(0.02f, 1.9f, -0.15f), new Vector3(0.06f, 2f, 1.3f), Colour.FromHex("#FFFDF5"));
+        look.Add(PrimitiveShape.Box, at + new Vector3(0, 3.05f, 0.42f), new Vector3(0.04f, 0.22f, 0.36f), Colour.FromHex("#FF7043"));
     }
 
     /// <summary>The welcome arch at the pier's foot, so the landing reads as the island's front door.</summary>
@@ -150,7 +153,18 @@ public static class IslandLayout
         look.Add(PrimitiveShape.Cylinder, new Vector3(0, 0.02f, 0), new Vector3(PlazaRadius * 2, 0.04f, PlazaRadius * 2), Parts.Dirt, detail: MeshDetail.High);
         look.Add(PrimitiveShape.Cylinder, new Vector3(0, 0.04f, 0), new Vector3(PlazaRadius * 2 - 0.5f, 0.04f, PlazaRadius * 2 - 0.5f), Parts.Stone, detail: MeshDetail.High);
         look.Add(PrimitiveShape.Cylinder, new Vector3(0, 0.07f, 0), new Vector3(2.2f, 0.05f, 2.2f), Colour.FromHex("#F2C14E"), detail: MeshDetail.High);
-        look.Add(PrimitiveShape.Cylinder, new Vector3(0, 0.09f, 0), new Vector3(1.2f, 0.05f, 1.2f), Colour.FromHex("#FF8A3D"), detail: MeshDetail.High);
+    }
+
+    /// <summary>The plaza's landmark: a giant capture ball on a round plinth, which walkers go round.</summary>
+    private static void Statue(SceneObject island)
+    {
+        var statue = Parts.Marker(island, "Ball Statue", Vector3.Zero);
+        Parts.Shape(statue, "Plinth", PrimitiveShape.Cylinder, new Vector3(0, 0.3f, 0), new Vector3(2f, 0.6f, 2f), Colour.FromHex("#ECEFF1"));
+        Parts.Shape(statue, "Plinth Band", PrimitiveShape.Cylinder, new Vector3(0, 0.52f, 0), new Vector3(2.06f, 0.12f, 2.06f), Colour.FromHex("#FFC928"));
+        var ball = Parts.Marker(statue, "Ball", new Vector3(0, 0.1f, 0));
+        ball.Transform.LocalScale = new Vector3(5f);
+        BuildingLooks.Place(ball, "CaptureBall");
+        statue.AddComponent(new NavArea { Blocks = true, Shape = NavAreaShape.Circle, Size = new Vector3(2.2f, 0, 2.2f) });
     }
 
     /// <summary>A dirt strip from a to b with rounded ends, so joined strips read as one path.</summary>
@@ -162,7 +176,7 @@ public static class IslandLayout
         look.Add(PrimitiveShape.Cylinder, b + new Vector3(0, 0.02f, 0), new Vector3(width, 0.04f, width), Parts.Dirt, detail: MeshDetail.Low);
     }
 
-    /// <summary>Where the wild pets walk to: round the ring path, and a few on the spokes and the plaza.</summary>
+    /// <summary>Where the wild pets walk to: round the ring path, and one on each spoke.</summary>
     private static Transform WanderPoints(SceneObject island)
     {
         var holder = Parts.Marker(island, "Moving Points", Vector3.Zero);
@@ -171,7 +185,7 @@ public static class IslandLayout
             var a = i * MathF.Tau / 8 + MathF.PI / 8;
             Parts.Marker(holder, "Island Point", new Vector3(MathF.Cos(a), 0, MathF.Sin(a)) * RingRadius);
         }
-        foreach (var p in new[] { new Vector3(-2, 0, 1.5f), new Vector3(2, 0, -1.5f), new Vector3(-6.5f, 0, 0), new Vector3(6.5f, 0, 0), new Vector3(0, 0, 6.5f) })
+        foreach (var p in new[] { new Vector3(-6.5f, 0, 0), new Vector3(6.5f, 0, 0), new Vector3(0, 0, 6.5f), new Vector3(0, 0, -6.5f) })
             Parts.Marker(holder, "Island Point", p);
         return holder.Transform;
     }
