@@ -18,8 +18,8 @@ using PetDash.Game.UI;
 /// </summary>
 internal sealed class IslandVisit
 {
-    /// <summary>Levels between trips to the island.</summary>
-    public const int LevelsBetweenVisits = 2;
+    /// <summary>Levels between trips to the island, and the first level a trip starts from.</summary>
+    public const int LevelsBetweenVisits = 2, FirstVisitLevel = 3;
 
     /// <summary>Catch battles started on one trip.</summary>
     public const int CatchesPerVisit = 2;
@@ -102,7 +102,8 @@ internal sealed class IslandVisit
 
     private bool Due()
     {
-        if (Profile.Instance.Level < visitedLevel + LevelsBetweenVisits || !Built()) return false;
+        var level = Profile.Instance.Level;
+        if (level < FirstVisitLevel || level < visitedLevel + LevelsBetweenVisits || !Built()) return false;
         return NearestPet(Gameplay.Instance) != null && Gate(toIsLand: true) != null;
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 
 namespace PetDash.Game.Pets;
 
+using PetDash.Engine.Maths;
 using PetDash.Engine.Scene;
 using PetDash.Game.Battle.Tasks;
 using PetDash.Game.Data;
@@ -30,7 +31,23 @@ public sealed class CatchPetLandManager : Component
     /// <summary>The pet the catch lesson has chosen: while set, only it can be caught.</summary>
     public IsLandPet? TutorialPet;
 
+    /// <summary>Mixed into the run's seed for the island's own draws.</summary>
+    private const int RandomSalt = 0x1514;
+
+    private EngineRandom? random;
+
+    /// <summary>
+    /// The island's draws (levels, pauses, destinations) come from their own stream of the run's seed, so the
+    /// island neither shifts what the track draws nor is shifted by it, and a seed replays both as before.
+    /// </summary>
+    public EngineRandom Random => random ??= new EngineRandom(World.Options.Seed ^ RandomSalt);
+
     internal static void ResetStatics() => OnCatchEnded = null;
+
+    /// <summary>Whether the player walks the island now (a catch battle counts as away).</summary>
+    public bool IsPlayerOnIsLand => Gameplay.Instance.CurrentState == GameplayState.CatchPet;
+
+    protected override void OnCreate() => IsLandCountdown.Prepare(GameSetting.Instance.BlockCatchPetTime);
 
     protected override void OnEnable() => BC_CollectPet.OnPetCollected += BC_CollectPet_OnPetCollected;
 
@@ -47,7 +64,7 @@ public sealed class CatchPetLandManager : Component
         {
             if (profile.IsOwnerPet(data.Name) || activePets.Count >= cachedPets.Length) continue;
             var slot = cachedPets[activePets.Count];
-            var level = Math.Min(World.Random.Range(best, best + 2), MaxLevel);
+            var level = Math.Min(Random.Range(best, best + 2), MaxLevel);
             slot.LoadModel(data.Name, level);
             activePets.Add(slot);
         }
@@ -72,7 +89,7 @@ public sealed class CatchPetLandManager : Component
     }
 
     /// <summary>One of the island's wander points, each as likely.</summary>
-    public Vector3 GetRandomPosition() => movingPositionHolder.GetChild(World.Random.Range(0, movingPointCount)).Position;
+    public Vector3 GetRandomPosition() => movingPositionHolder.GetChild(Random.Range(0, movingPointCount)).Position;
 
     /// <summary>The lowest-level wild pet (the first of equals), for the catch lesson; none on an empty island.</summary>
     public IsLandPet? GetPetForTutorial()

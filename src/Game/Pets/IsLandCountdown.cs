@@ -7,6 +7,12 @@ public static class IsLandCountdown
 {
     private static string[] texts = Array.Empty<string>();
 
+    /// <summary>Makes the texts up to <paramref name="seconds"/> now, while the island loads, rather than during play.</summary>
+    public static void Prepare(int seconds)
+    {
+        for (var s = seconds; s >= 0; s--) Text(TimeSpan.FromSeconds(s));
+    }
+
     public static string Text(TimeSpan left)
     {
         var seconds = Math.Max(0, (int)left.TotalSeconds);

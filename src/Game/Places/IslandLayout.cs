@@ -190,14 +190,14 @@ public static class IslandLayout
         return holder.Transform;
     }
 
-    /// <summary>Palms round the beach, kept clear of the pier so the landing stays in view.</summary>
+    /// <summary>Palms round the beach, kept off the south shore, which lies between the camera and the landing.</summary>
     private static void Shore(DecorMesh look, EngineRandom rng)
     {
         for (var i = 0; i < 22; i++)
         {
             var a = i * MathF.Tau / 22 + rng.Range(-0.08f, 0.08f);
             var at = new Vector3(MathF.Cos(a), 0, MathF.Sin(a)) * (Radius + rng.Range(0.6f, 2.4f));
-            if (at.Z < 0 && MathF.Abs(at.X) < 7) continue;
+            if (at.Z < 0 && MathF.Abs(at.X) < 12) continue;
             Decor.Palm(look, at, MathF.Atan2(-at.X, -at.Z) * Mathx.Rad2Deg + 180);
         }
         for (var i = 0; i < 14; i++)
