@@ -148,7 +148,7 @@ public sealed class AutoBattle
         return true;
     }
 
-    private static bool Touchable(World world, UiButton button)
+    internal static bool Touchable(World world, UiButton button)
     {
         if (!button.IsActiveAndEnabled || !button.Interactable) return false;
         var rect = button.GetComponent<UiRect>();

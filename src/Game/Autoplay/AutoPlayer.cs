@@ -70,6 +70,7 @@ public sealed class AutoPlayer
         }
         if (game.CurrentState != seenState)
         {
+            var from = seenState;
             seenState = game.CurrentState;
             stateTime = 0;
             waitUntil = 0;
@@ -77,6 +78,7 @@ public sealed class AutoPlayer
             if (seenState != GameplayState.Runing) finger.Lift(input);
             if (seenState == GameplayState.Upgrade) home.Begin();
             if (seenState == GameplayState.Menu) shop.Begin();
+            if (seenState == GameplayState.CatchPet) home.Island.Arrive(from);
         }
         else stateTime += world.Time.UnscaledDeltaTime;
         if (stateTime >= StuckAfter && !stuckReported)
@@ -104,6 +106,9 @@ public sealed class AutoPlayer
                 break;
             case GameplayState.Upgrade:
                 Home(world, game);
+                break;
+            case GameplayState.CatchPet:
+                home.Island.Advance(world, finger, game, world.Time.UnscaledDeltaTime);
                 break;
         }
     }

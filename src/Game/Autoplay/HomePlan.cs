@@ -46,9 +46,13 @@ internal sealed class HomePlan
         list.Add(new HomeStep { Name = "swap at the exchange", Wanted = () => Open<ChangeTrader>() is { } c && Swapping(c), Spot = () => Open<ChangeTrader>()?.interactArea.Transform.Position, Done = () => Open<ChangeTrader>() is not { } c || !Swapping(c), TimeOut = StallTime });
         list.Add(Feed());
         list.Add(Duel());
+        list.Add(Island.Sail());
         steps = list.ToArray();
         used = new bool[steps.Length];
     }
+
+    /// <summary>The trips to the pet island, which start from a home visit.</summary>
+    public IslandVisit Island { get; } = new();
 
     /// <summary>The step under way, for logs and tests.</summary>
     public string? Doing => current >= 0 ? steps[current].Name : null;

@@ -66,6 +66,8 @@ internal static class GameStatics
         TeleportManager.ResetStatics();
         PlayerRenderTexture.ResetStatics();
         PetRenderTextureManager.ResetStatics();
+        IsLandPet.ResetStatics();
+        CatchPetLandManager.ResetStatics();
 
         // Interface, tutorial, cameras, sound
         GameplayUI.ResetStatics();

@@ -138,10 +138,14 @@ public sealed class Gameplay : ZelkStateMachine<GameplayState, Gameplay>
         ChangeState(GameplayState.Battle);
     }
 
+    /// <summary>The caught pet joins the player at level 1, and the battle choice list at once; a species already owned is not added twice.</summary>
     public void CollectCurrentFightingPet()
     {
         CatchPetData.Level = 1;
-        Profile.Instance.UnlockPet(CatchPetData.Name!);
+        var profile = Profile.Instance;
+        if (profile.IsOwnerPet(CatchPetData.Name!)) return;
+        profile.UnlockPet(CatchPetData.Name!);
+        GameplayUI.Instance.UIChoicePetBattle.AddUIPet(profile.GetUnlockPetStoreData(CatchPetData.Name!)!, 0);
     }
 
     /// <summary>Sets the sky of the main camera from a sky preset name ("#top,#horizon" colours).</summary>

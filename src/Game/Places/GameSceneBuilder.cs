@@ -68,7 +68,7 @@ public static class GameSceneBuilder
         managers.AddComponent<HorizontalInput>();
         managers.AddComponent<TapRouter>();
         var reset = managers.AddComponent<ResetManager>();
-        var catchLand = managers.AddComponent<CatchPetLandManager>();
+        var catchLand = IsLandPetBuilder.Build(managers, places.IslandPointHolder);
         var unlock = managers.AddComponent<UnlockManager>();
         managers.AddComponent<FxController>();
         var house = PetHouseBuilder.Build(places.Sites[BuildingType.PetHouse]);

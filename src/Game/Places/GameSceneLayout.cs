@@ -16,6 +16,7 @@ public static class GameSceneLayout
         var start = Parts.Marker(home, "Start Upgrade Land Point", new Vector3(0, 0, 12)).Transform;
         var endGate = Parts.Marker(home, "End Gate Point", new Vector3(0, 0, 8)).Transform;
         IslandLayout.Build(root, out var islandPoints, out var islandIn, out var islandExit);
+        IslandLayout.HomeGate(sites[BuildingType.CatchPet]);
         var islandOut = Parts.Marker(home, "Pet Island Out Point", sites[BuildingType.CatchPet].Transform.LocalPosition + new Vector3(4.5f, 0, 0), 90).Transform;
         var arena = ArenaLayout.Build(root, out var battleIn, out var playerSpots, out var enemySpots, out var trainer);
         var battleOut = Parts.Marker(home, "Battle Out Point", sites[BuildingType.Battle].Transform.LocalPosition + new Vector3(0, 0, -5), 180).Transform;
@@ -34,7 +35,7 @@ public static class GameSceneLayout
             PetIsLandInPoint = islandIn,
             PetIsLandOutPoint = islandOut,
             IslandExitGate = islandExit,
-            IslandPoints = islandPoints,
+            IslandPointHolder = islandPoints,
             Arena = arena.GetComponent<BattleArena>()!,
             BattleInPoint = battleIn,
             BattleOutPoint = battleOut,

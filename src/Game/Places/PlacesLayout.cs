@@ -22,7 +22,8 @@ public sealed class PlacesLayout
     public required Transform PetIsLandInPoint { get; init; }
     public required Transform PetIsLandOutPoint { get; init; }
     public required Transform IslandExitGate { get; init; }
-    public required IReadOnlyList<Transform> IslandPoints { get; init; }
+    /// <summary>The island's wander points are its children.</summary>
+    public required Transform IslandPointHolder { get; init; }
     public required BattleArena Arena { get; init; }
     public required Transform BattleInPoint { get; init; }
     public required Transform BattleOutPoint { get; init; }

@@ -7,6 +7,7 @@ using PetDash.Game.Advertising;
 using PetDash.Game.Camera;
 using PetDash.Game.Data;
 using PetDash.Game.Flow;
+using PetDash.Game.Pets;
 using PetDash.Game.Track;
 using PetDash.Game.Tutorial;
 using PetDash.Game.UI;
@@ -40,12 +41,14 @@ public sealed class TeleportManager : Component
         lastPlayerRotation = rotation;
     }
 
-    public void GoInPetIsLand() => GameplayUI.Instance.FadeScene(() =>
+    public void GoInPetIsLand() => GameplayUI.Instance.FadeScene(ArriveOnIsLand, null);
+
+    private void ArriveOnIsLand()
     {
         Travel(petIsLandInPoint);
         CameraController.Instance.ResetFollowCamera(WhichCamera.Run_PetLand);
         Gameplay.Instance.ChangeState(GameplayState.CatchPet);
-    }, null);
+    }
 
     public void GoOutPetIsLand() => GameplayUI.Instance.FadeScene(() =>
     {
@@ -83,6 +86,11 @@ public sealed class TeleportManager : Component
         }
         else prefix = "Catch_PetFail_";
         Analytic.Instance.LogEvent(prefix + data.CatchedPetCount.ToString("00", System.Globalization.CultureInfo.InvariantCulture));
-        GoOutPetIsLand();
+        // Either way the player lands back on the island, and the wait before the next free catch starts now.
+        GameplayUI.Instance.FadeScene(() =>
+        {
+            UILoadingCatchPet.ResetBlockTime();
+            ArriveOnIsLand();
+        }, () => CatchPetLandManager.CatchEnded(iswin));
     }
 }

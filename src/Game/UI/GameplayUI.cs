@@ -7,6 +7,7 @@ using PetDash.Engine.UI;
 using PetDash.Game.Advertising;
 using PetDash.Game.Data;
 using PetDash.Game.Flow;
+using PetDash.Game.Player;
 using PetDash.Game.Track;
 
 /// <summary>
@@ -81,7 +82,7 @@ public sealed class GameplayUI : Component
         nextLevelButton.SceneObject.SetActive(false);
         UITutorialInfo.SceneObject.SetActive(false);
         UIHandRunTutotrial.SetActive(false);
-        petLandToUpgradeButton.OnClick += () => { };
+        petLandToUpgradeButton.OnClick += () => TeleportManager.Instance.GoOutPetIsLand();
         petLandToUpgradeButton.SceneObject.SetActive(false);
         NextShield.SetActive(false);
         nextLevelLoadingImage.SceneObject.SetActive(false);

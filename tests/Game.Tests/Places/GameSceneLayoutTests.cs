@@ -26,7 +26,7 @@ public class GameSceneLayoutTests
             Assert.True(surface.Grid.FindPath(new Vector3(0, 0, 4), spot, corners), type.ToString());
         }
         Assert.False(surface.Grid.IsWalkable(new Vector3(HomeAreaLayout.HalfWidth + 0.1f, 0, 20)));
-        Assert.True(surface.Grid.IsWalkable(places.IslandPoints[0].Position));
+        Assert.True(surface.Grid.IsWalkable(places.IslandPointHolder.GetChild(0).Position));
         Assert.True(surface.Grid.IsWalkable(places.BattleInPoint.Position));
         Assert.Equal(Enum.GetValues<WhichCamera>(), places.Cameras.Keys.Order());
     }

@@ -81,8 +81,12 @@ public class PlaythroughTests
         {
             // A run lasts under a minute; a level whose end cannot be reached leaves the runner stuck on it.
             Assert.True(play.PlayUntil(() => play.Game.CurrentState == GameplayState.Upgrade, 60 + 10), "level " + level);
-            // The home visit pays, feeds and trades, and ends before the autoplayer would call itself stuck.
-            Assert.True(play.PlayUntil(() => play.Game.CurrentState == GameplayState.Menu, AutoPlayer.StuckAfter), "home visit after level " + level);
+            // The home visit pays, feeds and trades, and ends before the autoplayer would call itself stuck; one that
+            // sails to the island for its two catch battles passes through three more states, each under that bound.
+            var visitStart = (play.States.Count, play.World.Time.TimePrecise);
+            Assert.True(play.PlayUntil(() => play.Game.CurrentState == GameplayState.Menu, AutoPlayer.StuckAfter * 4), "home visit after level " + level);
+            if (!play.States.Skip(visitStart.Count).Contains(GameplayState.CatchPet))
+                Assert.True(play.World.Time.TimePrecise - visitStart.TimePrecise <= AutoPlayer.StuckAfter, "home visit after level " + level + " took too long");
         }
 
         Assert.Equal(levels + 1, Profile.Instance.Level);
