@@ -25,12 +25,13 @@ internal static class MergedShapes
         var vertices = VertexCount(shapes, coarse);
         var indexCount = 0;
         foreach (var s in shapes) indexCount += s.Source(coarse).Indices.Length;
-        var mesh = new Mesh { Positions = new Vector3[vertices], Normals = new Vector3[vertices], Colours = new Colour[vertices], Indices = new int[indexCount], DoubleSided = false };
+        var mesh = new Mesh { Positions = new Vector3[vertices], Normals = new Vector3[vertices], Colours = new Colour32[vertices], Indices = new int[indexCount], DoubleSided = false };
         var v = 0;
         var k = 0;
         foreach (var s in shapes)
         {
             var src = s.Source(coarse);
+            Colour32 colour = s.Colour;
             Matrix4x4.Invert(s.Matrix, out var inverse);
             var normalMatrix = Matrix4x4.Transpose(inverse);
             foreach (var index in src.Indices) mesh.Indices[k++] = v + index;
@@ -38,7 +39,7 @@ internal static class MergedShapes
             {
                 mesh.Positions[v] = Vector3.Transform(src.Positions[i], s.Matrix);
                 mesh.Normals[v] = Mathx.NormalizeSafe(Vector3.TransformNormal(src.Normals[i], normalMatrix));
-                mesh.Colours[v] = s.Colour;
+                mesh.Colours[v] = colour;
             }
         }
         mesh.MarkChanged();
