@@ -114,14 +114,13 @@ public sealed class GpuMeshCache : IDisposable
         }
         Raylib.UploadMesh(ref m, false);
         // The driver holds its own copy now; raylib's would only double the memory (drawing reads the buffers).
+        // The indices stay: raylib draws indexed only while the mesh has them.
         Raylib.MemFree(m.Vertices);
         Raylib.MemFree(m.Normals);
         Raylib.MemFree(m.Colors);
-        Raylib.MemFree(m.Indices);
         m.Vertices = null;
         m.Normals = null;
         m.Colors = null;
-        m.Indices = null;
         return m;
     }
 
