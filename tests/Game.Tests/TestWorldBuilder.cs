@@ -100,7 +100,6 @@ internal sealed class TestWorldBuilder
 
     private static void RegisterLevel(World world, string json)
     {
-        var level = LevelLoader.Build(LevelLoader.Parse(json, "Level1.json"), "Level1", "Level1.json");
-        world.Resources.Register(LevelLoader.Folder + "Level1", level);
+        world.Resources.Register(LevelLoader.Folder + "Level1", LevelLoader.Parse(json, "Level1.json"));
     }
 }

@@ -21,9 +21,20 @@ public sealed class NavArea : Component
     public bool Blocks;
 
     /// <summary>Whether the ground point lies in this area (height ignored).</summary>
-    public bool Contains(Vector3 p)
+    public bool Contains(Vector3 p) => ContainsLocal(Transform.InverseTransformPoint(new Vector3(p.X, Transform.Position.Y, p.Z)));
+
+    /// <summary>
+    /// Like <see cref="Contains"/> for many points: the test against the area's inverse placement, worked out once
+    /// (false when the placement has none, a zero scale, and <see cref="Contains"/> must be asked).
+    /// </summary>
+    internal bool TryGetGroundTest(out Matrix4x4 worldToLocal, out float groundY)
     {
-        var local = Transform.InverseTransformPoint(new Vector3(p.X, Transform.Position.Y, p.Z));
+        groundY = Transform.Position.Y;
+        return Matrix4x4.Invert(Transform.WorldMatrix, out worldToLocal);
+    }
+
+    internal bool ContainsLocal(Vector3 local)
+    {
         return Shape switch
         {
             NavAreaShape.Box => MathF.Abs(local.X) <= Size.X * 0.5f && MathF.Abs(local.Z) <= Size.Z * 0.5f,

@@ -59,10 +59,15 @@ public sealed class NavigationSurface : Component
         }
         var (lo, hi) = a.Bounds();
         var y = a.Transform.Position.Y;
-        ForCells(lo, hi, (i, centre) =>
-        {
-            if (a.Contains(centre)) Grid.Set(i, open, y);
-        });
+        var (x0, z0, x1, z1) = CellRange(lo, hi);
+        var fast = a.TryGetGroundTest(out var toLocal, out var groundY);
+        for (var z = z0; z <= z1; z++)
+            for (var x = x0; x <= x1; x++)
+            {
+                var c = CellCentre(x, z);
+                var inside = fast ? a.ContainsLocal(Vector3.Transform(c with { Y = groundY }, toLocal)) : a.Contains(c);
+                if (inside) Grid.Set(x, z, open, y);
+            }
     }
 
     private void RasterisePath(NavArea a, bool open)
@@ -78,29 +83,32 @@ public sealed class NavigationSurface : Component
             var p1 = samples[k + 1];
             var lo = new Vector2(MathF.Min(p0.X, p1.X) - half, MathF.Min(p0.Z, p1.Z) - half);
             var hi = new Vector2(MathF.Max(p0.X, p1.X) + half, MathF.Max(p0.Z, p1.Z) + half);
-            var piece = k;
-            ForCells(lo, hi, (i, centre) =>
-            {
-                var ab = new Vector2(p1.X - p0.X, p1.Z - p0.Z);
-                var ap = new Vector2(centre.X - p0.X, centre.Z - p0.Z);
-                var along = ab.LengthSquared() > 0 ? Vector2.Dot(ap, ab) / ab.LengthSquared() : 0f;
-                // A cell behind a piece was set by the pieces before it; taking this piece's start height
-                // would raise or sink the ground of a slope to the height half a road width further on.
-                if (along < 0 && piece > first) return;
-                var t = Math.Clamp(along, 0f, 1f);
-                if (Vector2.Distance(ap, ab * t) <= half) Grid.Set(i, open, p0.Y + (p1.Y - p0.Y) * t);
-            });
+            var ab = new Vector2(p1.X - p0.X, p1.Z - p0.Z);
+            var abLength = ab.LengthSquared();
+            var (x0, z0, x1, z1) = CellRange(lo, hi);
+            for (var z = z0; z <= z1; z++)
+                for (var x = x0; x <= x1; x++)
+                {
+                    var centre = CellCentre(x, z);
+                    var ap = new Vector2(centre.X - p0.X, centre.Z - p0.Z);
+                    var along = abLength > 0 ? Vector2.Dot(ap, ab) / abLength : 0f;
+                    // A cell behind a piece was set by the pieces before it; taking this piece's start height
+                    // would raise or sink the ground of a slope to the height half a road width further on.
+                    if (along < 0 && k > first) continue;
+                    var t = Math.Clamp(along, 0f, 1f);
+                    if (Vector2.DistanceSquared(ap, ab * t) <= half * half) Grid.Set(x, z, open, p0.Y + (p1.Y - p0.Y) * t);
+                }
         }
     }
 
-    private void ForCells(Vector2 lo, Vector2 hi, Action<int, Vector3> visit)
+    /// <summary>The cells (first and last column and row, inclusive) of the grid that the bounds cover.</summary>
+    private (int x0, int z0, int x1, int z1) CellRange(Vector2 lo, Vector2 hi)
     {
         var s = Grid.CellSize;
-        for (var z = (int)MathF.Floor((lo.Y - Grid.Origin.Y) / s); z <= (int)MathF.Floor((hi.Y - Grid.Origin.Y) / s); z++)
-            for (var x = (int)MathF.Floor((lo.X - Grid.Origin.X) / s); x <= (int)MathF.Floor((hi.X - Grid.Origin.X) / s); x++)
-            {
-                if (x < 0 || z < 0 || x >= Grid.Width || z >= Grid.Depth) continue;
-                visit(z * Grid.Width + x, new Vector3(Grid.Origin.X + (x + 0.5f) * s, 0, Grid.Origin.Y + (z + 0.5f) * s));
-            }
+        return (Math.Max(0, (int)MathF.Floor((lo.X - Grid.Origin.X) / s)), Math.Max(0, (int)MathF.Floor((lo.Y - Grid.Origin.Y) / s)),
+            Math.Min(Grid.Width - 1, (int)MathF.Floor((hi.X - Grid.Origin.X) / s)), Math.Min(Grid.Depth - 1, (int)MathF.Floor((hi.Y - Grid.Origin.Y) / s)));
     }
+
+    private Vector3 CellCentre(int x, int z) =>
+        new(Grid.Origin.X + (x + 0.5f) * Grid.CellSize, 0, Grid.Origin.Y + (z + 0.5f) * Grid.CellSize);
 }

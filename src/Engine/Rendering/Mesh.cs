@@ -14,7 +14,7 @@ public sealed class Mesh : ITemplateCopy
     public Vector3[] Normals = Array.Empty<Vector3>();
 
     /// <summary>Per-vertex colour multiplied with the material colour (stripes, edges).</summary>
-    public Colour[] Colours = Array.Empty<Colour>();
+    public Colour32[] Colours = Array.Empty<Colour32>();
 
     public int[] Indices = Array.Empty<int>();
 
@@ -36,7 +36,7 @@ public sealed class Mesh : ITemplateCopy
         var m = (Mesh)MemberwiseClone();
         m.Positions = (Vector3[])Positions.Clone();
         m.Normals = (Vector3[])Normals.Clone();
-        m.Colours = (Colour[])Colours.Clone();
+        m.Colours = (Colour32[])Colours.Clone();
         m.Indices = (int[])Indices.Clone();
         return m;
     }

@@ -36,15 +36,14 @@ public sealed class SplineMesh : Component
         var from = Math.Clamp(ClipFrom, 0, 1);
         var to = Math.Clamp(ClipTo, from, 1);
         var rings = Math.Max(2, (int)(Spline.Length * (to - from)) + 2);
-        var builder = new MeshBuilder();
+        var perRing = Shape == SplineMeshShape.Road ? roadProfile.Length : TubeSides + 1;
+        var builder = new MeshBuilder(rings, perRing);
         for (var i = 0; i < rings; i++)
         {
             var s = Spline.Evaluate(from + (to - from) * i / (rings - 1));
             if (Shape == SplineMeshShape.Road) RoadRing(builder, s);
             else TubeRing(builder, s);
         }
-        var perRing = Shape == SplineMeshShape.Road ? roadProfile.Length : TubeSides + 1;
-        builder.Stitch(rings, perRing);
         builder.WriteTo(Mesh);
     }
 

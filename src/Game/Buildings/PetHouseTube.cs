@@ -35,7 +35,7 @@ public sealed class PetHouseTube : Component
         r.Mesh = Mesh;
         Mesh.Positions = new Vector3[Rings * (Sides + 1)];
         Mesh.Normals = new Vector3[Mesh.Positions.Length];
-        Mesh.Colours = new Colour[Mesh.Positions.Length];
+        Mesh.Colours = new Colour32[Mesh.Positions.Length];
         Array.Fill(Mesh.Colours, Colour.White);
         Mesh.Indices = new int[(Rings - 1) * Sides * 6];
         var n = 0;

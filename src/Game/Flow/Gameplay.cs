@@ -99,17 +99,29 @@ public sealed class Gameplay : ZelkStateMachine<GameplayState, Gameplay>
             Level.SetRoadParentToLevel();
             World.Destroy(Level.SceneObject);
             Level = null;
+            StartSequence(IE_ReleaseLevel());
         }
         var list = DataManager.Instance.levelList;
         var index = (Profile.Instance.Level - 1) % list.Length;
-        var template = World.Resources.Load<SceneObject>(LevelLoader.Folder + list[index]);
-        if (template == null)
+        var file = World.Resources.Load<LevelFile>(LevelLoader.Folder + list[index]);
+        if (file == null)
         {
             World.Log.Error("Level not found: " + LevelLoader.Folder + list[index]);
             return;
         }
-        Level = World.Instantiate(template).GetComponent<Level>();
+        Level = LevelLoader.Spawn(World, file).GetComponent<Level>();
         World.Time.RestartStep();
+    }
+
+    /// <summary>
+    /// The old level (its merged meshes are large arrays) lives a whole level long and then dies at once; left to
+    /// itself the collector lets such garbage pile up for many levels. Once it is gone (at the end of this frame)
+    /// a background collection frees it while play goes on.
+    /// </summary>
+    private static IEnumerator<Wait> IE_ReleaseLevel()
+    {
+        yield return Wait.NextFrame;
+        GC.Collect(2, GCCollectionMode.Forced, blocking: false);
     }
 
     public void InitPlayer()

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace PetDash.Game.Places;
 
@@ -7,38 +8,42 @@ using PetDash.Engine.Rendering;
 
 /// <summary>
 /// The shapes of one <see cref="DecorMesh"/> cell, merged into meshes small enough for 16-bit indices, each with a
-/// coarse twin (every round shape at low detail) for when the camera is far.
+/// coarse twin (every round shape at low detail) for when the camera is far, where that is coarser at all.
 /// </summary>
 internal sealed class DecorChunk
 {
     // Below the 16-bit index limit, so every mesh uploads indexed.
     private const int MaxVertices = 60000;
 
-    private readonly List<(Mesh Near, Mesh Far)> done = new();
-    private readonly MergedShapes near = new();
-    private readonly MergedShapes far = new();
+    private readonly List<ShapePlacement> shapes = new();
 
-    public void Add(PrimitiveShape shape, MeshDetail detail, in Matrix4x4 m, Colour colour)
+    public void Add(PrimitiveShape shape, MeshDetail detail, in Matrix4x4 m, Colour colour) => shapes.Add(new ShapePlacement(shape, detail, m, colour));
+
+    /// <summary>Adds the merged meshes (near, and far or null) to <paramref name="into"/>.</summary>
+    public void Finish(List<(Mesh Near, Mesh? Far)> into)
     {
-        var src = PrimitiveMeshes.Get(shape, detail);
-        // The coarse twin never holds more vertices than the fine one, so both close together.
-        if (near.VertexCount + src.Positions.Length > MaxVertices) Flush();
-        Matrix4x4.Invert(m, out var inverse);
-        var normalMatrix = Matrix4x4.Transpose(inverse);
-        near.Add(src, m, normalMatrix, colour);
-        far.Add(PrimitiveMeshes.Get(shape, MeshDetail.Low), m, normalMatrix, colour);
+        var all = CollectionsMarshal.AsSpan(shapes);
+        var start = 0;
+        var vertices = 0;
+        for (var i = 0; i < all.Length; i++)
+        {
+            var n = all[i].Source(false).Positions.Length;
+            if (vertices + n > MaxVertices && vertices > 0)
+            {
+                into.Add(Merge(all[start..i]));
+                start = i;
+                vertices = 0;
+            }
+            vertices += n;
+        }
+        if (vertices > 0) into.Add(Merge(all[start..]));
     }
 
-    /// <summary>Every mesh pair gathered, the last one closed.</summary>
-    public List<(Mesh Near, Mesh Far)> Finish()
+    private static (Mesh Near, Mesh? Far) Merge(ReadOnlySpan<ShapePlacement> part)
     {
-        Flush();
-        return done;
-    }
-
-    private void Flush()
-    {
-        if (near.VertexCount == 0) return;
-        done.Add((near.ToMesh(), far.ToMesh()));
+        var near = MergedShapes.Merge(part, coarse: false);
+        // The coarse twin never holds more vertices than the fine one.
+        var far = MergedShapes.VertexCount(part, coarse: true) < near.Positions.Length ? MergedShapes.Merge(part, coarse: true) : null;
+        return (near, far);
     }
 }

@@ -24,6 +24,7 @@ public sealed class DecorMesh(Matrix4x4 toWorld)
 
     private readonly Dictionary<(int Tier, int X, int Z), DecorChunk> cells = new();
     private readonly List<DecorChunk> order = new();
+    private readonly List<(Mesh Near, Mesh? Far)> merged = new();
 
     public DecorMesh() : this(Matrix4x4.Identity)
     {
@@ -45,15 +46,15 @@ public sealed class DecorMesh(Matrix4x4 toWorld)
     /// <summary>Puts what was gathered under <paramref name="parent"/> as drawn children and starts empty again.</summary>
     public void AttachTo(SceneObject parent, string name)
     {
-        foreach (var chunk in order)
-            foreach (var (near, far) in chunk.Finish())
-            {
-                var o = parent.CreateChild(name);
-                var coarser = far.Positions.Length < near.Positions.Length;
-                o.AddComponent(new MeshRenderer { Mesh = near, FarMesh = coarser ? far : null, FarDistance = FarDistance, Material = new Material(Colour.White), CastShadow = false });
-            }
+        foreach (var chunk in order) chunk.Finish(merged);
+        foreach (var (near, far) in merged)
+        {
+            var o = parent.CreateChild(name);
+            o.AddComponent(new MeshRenderer { Mesh = near, FarMesh = far, FarDistance = FarDistance, Material = new Material(Colour.White), CastShadow = false });
+        }
         cells.Clear();
         order.Clear();
+        merged.Clear();
     }
 
     private DecorChunk CellFor(in Matrix4x4 m)

@@ -5,37 +5,44 @@ namespace PetDash.Game.Places;
 using PetDash.Engine.Maths;
 using PetDash.Engine.Rendering;
 
-/// <summary>Shapes placed by their matrices and gathered into one vertex-coloured mesh.</summary>
-internal sealed class MergedShapes
+/// <summary>
+/// Shapes placed by their matrices gathered into one vertex-coloured mesh. The sizes are counted first, so the
+/// mesh's arrays are the only memory a merge takes.
+/// </summary>
+internal static class MergedShapes
 {
-    private readonly List<Vector3> positions = new();
-    private readonly List<Vector3> normals = new();
-    private readonly List<Colour> colours = new();
-    private readonly List<int> indices = new();
-
-    public int VertexCount => positions.Count;
-
-    public void Add(Mesh src, in Matrix4x4 m, in Matrix4x4 normalMatrix, Colour colour)
+    /// <summary>Vertices of <paramref name="shapes"/> at their own detail or all coarse.</summary>
+    public static int VertexCount(ReadOnlySpan<ShapePlacement> shapes, bool coarse)
     {
-        var first = positions.Count;
-        for (var i = 0; i < src.Positions.Length; i++)
-        {
-            positions.Add(Vector3.Transform(src.Positions[i], m));
-            normals.Add(Mathx.NormalizeSafe(Vector3.TransformNormal(src.Normals[i], normalMatrix)));
-            colours.Add(colour);
-        }
-        foreach (var index in src.Indices) indices.Add(first + index);
+        var count = 0;
+        foreach (var s in shapes) count += s.Source(coarse).Positions.Length;
+        return count;
     }
 
-    /// <summary>What was gathered, as a closed mesh wound like the primitives; starts empty again.</summary>
-    public Mesh ToMesh()
+    /// <summary>The shapes as a closed mesh wound like the primitives.</summary>
+    public static Mesh Merge(ReadOnlySpan<ShapePlacement> shapes, bool coarse)
     {
-        var mesh = new Mesh { Positions = positions.ToArray(), Normals = normals.ToArray(), Colours = colours.ToArray(), Indices = indices.ToArray(), DoubleSided = false };
+        var vertices = VertexCount(shapes, coarse);
+        var indexCount = 0;
+        foreach (var s in shapes) indexCount += s.Source(coarse).Indices.Length;
+        var mesh = new Mesh { Positions = new Vector3[vertices], Normals = new Vector3[vertices], Colours = new Colour32[vertices], Indices = new int[indexCount], DoubleSided = false };
+        var v = 0;
+        var k = 0;
+        foreach (var s in shapes)
+        {
+            var src = s.Source(coarse);
+            Colour32 colour = s.Colour;
+            Matrix4x4.Invert(s.Matrix, out var inverse);
+            var normalMatrix = Matrix4x4.Transpose(inverse);
+            foreach (var index in src.Indices) mesh.Indices[k++] = v + index;
+            for (var i = 0; i < src.Positions.Length; i++, v++)
+            {
+                mesh.Positions[v] = Vector3.Transform(src.Positions[i], s.Matrix);
+                mesh.Normals[v] = Mathx.NormalizeSafe(Vector3.TransformNormal(src.Normals[i], normalMatrix));
+                mesh.Colours[v] = colour;
+            }
+        }
         mesh.MarkChanged();
-        positions.Clear();
-        normals.Clear();
-        colours.Clear();
-        indices.Clear();
         return mesh;
     }
 }

@@ -96,4 +96,28 @@ public class NavigationTests
         w.FindObject("gate")!.SetActive(false);
         Assert.True(surface.Grid.FindPath(new Vector3(-10, 0, 0), new Vector3(10, 0, 0), corners));
     }
+
+    [Fact]
+    public void Ground_far_apart_keeps_only_the_cells_near_it_and_a_rebake_allocates_nothing()
+    {
+        using var w = TestWorld.Create();
+        foreach (var x in new[] { -300f, 300f })
+        {
+            var o = w.CreateObject("room");
+            o.Transform.Position = new Vector3(x, 0, 0);
+            o.AddComponent(new NavArea { Size = new Vector3(10, 0, 10) });
+        }
+        var surface = w.CreateObject("nav").AddComponent<NavigationSurface>();
+        surface.Bake();
+        Assert.True(surface.Grid.IsWalkable(new Vector3(-300, 0, 4)));
+        Assert.True(surface.Grid.IsWalkable(new Vector3(300, 0, -4)));
+        Assert.False(surface.Grid.IsWalkable(Vector3.Zero));
+        Assert.Equal(0, surface.Grid.HeightAt(Vector3.Zero));
+        Assert.InRange(surface.Grid.StoredCells, 1, surface.Grid.Width * surface.Grid.Depth / 10);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        surface.Bake();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(surface.Grid.IsWalkable(new Vector3(-300, 0, 4)));
+    }
 }

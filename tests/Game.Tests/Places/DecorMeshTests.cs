@@ -28,7 +28,7 @@ public class DecorMeshTests
             if (mesh.Colours[i] == Colour.Red) Assert.InRange(p.X, 9.999f, 12.001f);
             else Assert.InRange(Vector3.Distance(p, new Vector3(10, 5, 0)), 0.49f, 0.51f);
         }
-        Assert.Contains(Colour.Blue, mesh.Colours);
+        Assert.Contains((Colour32)Colour.Blue, mesh.Colours);
     }
 
     [Fact]

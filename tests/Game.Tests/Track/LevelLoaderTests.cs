@@ -19,9 +19,9 @@ public class LevelLoaderTests
         Assert.True(names.Count >= 8);
         foreach (var name in names)
         {
-            var template = world.Resources.Load<SceneObject>(name);
-            Assert.NotNull(template);
-            var level = world.Instantiate(template!).GetComponent<Level>()!;
+            var file = world.Resources.Load<LevelFile>(name);
+            Assert.NotNull(file);
+            var level = LevelLoader.Spawn(world, file!).GetComponent<Level>()!;
             var end = level.Path.GetPoint(level.Path.PointCount - 1);
             Assert.True(end.Length() < 0.01f, name);
             Assert.InRange(level.Path.Length / 10f, 30f, 60f);

@@ -27,7 +27,7 @@ public class TrackFactoryTests
         using var world = TrackWorld.Create(pools: false);
         foreach (var name in world.Resources.List("Levels"))
         {
-            var level = world.Resources.Load<SceneObject>(name)!;
+            var level = LevelLoader.Spawn(world, world.Resources.Load<LevelFile>(name)!);
             Assert.NotNull(level.GetComponentInChildren<InGate>());
             Assert.NotNull(level.GetComponentInChildren<Gate>());
             Assert.NotNull(level.GetComponentInChildren<Coin>());

@@ -79,7 +79,7 @@ public sealed class GpuMeshCache : IDisposable
         radius = Vector3.Distance(min, max) * 0.5f;
     }
 
-    /// <summary>Copies positions, normals, colours and indices into raylib's buffers (unindexed past 65535 vertices).</summary>
+    /// <summary>Copies positions, normals, colours and indices to the graphics side (unindexed past 65535 vertices).</summary>
     private static unsafe RayMesh Upload(EngineMesh src)
     {
         var indexed = src.Positions.Length <= ushort.MaxValue;
@@ -101,7 +101,7 @@ public sealed class GpuMeshCache : IDisposable
             m.Normals[i * 3 + 1] = n.Y;
             m.Normals[i * 3 + 2] = n.Z;
             if (!hasColors) continue;
-            var c = DrawSpace.ToColor(src.Colours[v]);
+            var c = src.Colours[v];
             m.Colors[i * 4] = c.R;
             m.Colors[i * 4 + 1] = c.G;
             m.Colors[i * 4 + 2] = c.B;
@@ -113,6 +113,14 @@ public sealed class GpuMeshCache : IDisposable
             for (var i = 0; i < src.Indices.Length; i++) m.Indices[i] = (ushort)src.Indices[i];
         }
         Raylib.UploadMesh(ref m, false);
+        // The driver holds its own copy now; raylib's would only double the memory (drawing reads the buffers).
+        // The indices stay: raylib draws indexed only while the mesh has them.
+        Raylib.MemFree(m.Vertices);
+        Raylib.MemFree(m.Normals);
+        Raylib.MemFree(m.Colors);
+        m.Vertices = null;
+        m.Normals = null;
+        m.Colors = null;
         return m;
     }
 

@@ -12,8 +12,10 @@ using PetDash.Game.Flow;
 using PetDash.Game.Track.Factories;
 
 /// <summary>
-/// Builds level templates from assets/levels. Every path is turned and moved so that it ends at the home
-/// area's entrance (the world origin) heading along +Z, where the entry gate and the end gate stand.
+/// Builds levels from assets/levels. Every path is turned and moved so that it ends at the home area's entrance
+/// (the world origin) heading along +Z, where the entry gate and the end gate stand. The store keeps the parsed
+/// files, not built levels: a level is built straight into the world each time it is played, so no template of
+/// every level played stays in memory and nothing is copied from one.
 /// </summary>
 public static class LevelLoader
 {
@@ -24,16 +26,22 @@ public static class LevelLoader
 
     private static readonly JsonSerializerOptions options = new() { PropertyNameCaseInsensitive = true, ReadCommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
 
-    /// <summary>Registers the loader so "Levels/" + name loads a level template.</summary>
+    /// <summary>Registers the loader so "Levels/" + name loads a level file.</summary>
     public static void Register(ResourceStore resources) =>
-        resources.RegisterLoader<SceneObject>((r, path) => path.StartsWith(Folder, StringComparison.OrdinalIgnoreCase) ? Load(r, path) : null);
+        resources.RegisterLoader<LevelFile>((r, path) => path.StartsWith(Folder, StringComparison.OrdinalIgnoreCase) ? Load(r, path) : null);
 
-    private static SceneObject? Load(ResourceStore resources, string path)
+    private static LevelFile? Load(ResourceStore resources, string path)
     {
         var file = resources.ResolveFile(path);
-        if (file == null) return null;
-        var name = System.IO.Path.GetFileName(file);
-        return Build(Parse(File.ReadAllText(file), name), System.IO.Path.GetFileNameWithoutExtension(file), name);
+        return file == null ? null : Parse(File.ReadAllText(file), System.IO.Path.GetFileName(file));
+    }
+
+    /// <summary>Builds the level of <paramref name="level"/> in <paramref name="world"/>; its components are created in priority order.</summary>
+    public static SceneObject Spawn(World world, LevelFile level)
+    {
+        SceneObject? root = null;
+        world.Build(() => root = Build(level, System.IO.Path.GetFileNameWithoutExtension(level.FileName), level.FileName, world));
+        return root!;
     }
 
     public static LevelFile Parse(string json, string fileName)
@@ -49,6 +57,7 @@ public static class LevelLoader
         }
         if (level == null) throw new LevelFormatException($"{fileName}: empty level file");
         Validate(level, fileName);
+        level.FileName = fileName;
         return level;
     }
 
@@ -86,10 +95,10 @@ public static class LevelLoader
     private static LevelFormatException BadColour(string fileName, string field, string text) =>
         new($"{fileName}: field '{field}': '{text}' is not a colour \"#RRGGBB\" or \"#RRGGBBAA\"");
 
-    /// <summary>Builds the template: path, road, walkable band, decoration and the elements.</summary>
-    public static SceneObject Build(LevelFile level, string name, string fileName)
+    /// <summary>Builds the level (a template when <paramref name="world"/> is null): path, road, walkable band, decoration and the elements.</summary>
+    public static SceneObject Build(LevelFile level, string name, string fileName, World? world = null)
     {
-        var root = new SceneObject(name);
+        var root = new SceneObject(name, world);
         var path = root.AddComponent<SplinePath>();
         path.SetPoints(PlacePoints(level.Path!));
         var context = new LevelBuildContext(fileName, root, path);

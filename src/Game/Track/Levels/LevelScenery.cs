@@ -38,7 +38,7 @@ internal static class LevelScenery
             o.AddComponent(new NavArea { Shape = NavAreaShape.Path, Path = c.Path, Size = new Vector3(s.Width!.Value, 0, 0), From = from, To = to });
             if (s.Bridge) Bridge(c, s, look);
         }
-        var random = new EngineRandom(c.FileName.GetHashCode(StringComparison.Ordinal));
+        var random = new EngineRandom(Seed(c.FileName));
         var clear = new RoadClearance(c);
         Ground(c, look, random);
         Pillars(c, look);
@@ -224,6 +224,14 @@ internal static class LevelScenery
             Decor.Rock(look, at + new Vector3(MathF.Cos(a) * (radius + 0.5f), 0, MathF.Sin(a) * (radius * 0.8f + 0.5f)), random.Range(0.4f, 0.9f), random.Range(0f, 360f));
         }
         Decor.Tuft(look, at + new Vector3(radius * 0.7f, 0, radius * 0.5f), 1.4f, Parts.GrassDark);
+    }
+
+    /// <summary>A seed from the file name that is the same in every run (string hashes change from run to run).</summary>
+    private static int Seed(string fileName)
+    {
+        var h = 2166136261u;
+        foreach (var ch in fileName) h = (h ^ ch) * 16777619u;
+        return (int)h;
     }
 
     /// <summary>The home area and its wood stand past the track's end (the origin); leave that ground to them.</summary>
