@@ -34,6 +34,8 @@ public sealed class CameraController : Component
 
     public void ActiveCamera(WhichCamera cameraWhich)
     {
+        // The arena stands apart from the rest of the map: a glide in or out would sweep through trees and houses.
+        if (blender?.LiveCamera?.GetComponent<CameraID>() is { } live && InArena(live.WhichCamera) != InArena(cameraWhich)) blender.Cut();
         foreach (var c in battleCameras)
         {
             var match = c.WhichCamera == cameraWhich;
@@ -41,6 +43,9 @@ public sealed class CameraController : Component
             if (match) currentCamera = c;
         }
     }
+
+    /// <summary>The battle cameras stand round the arena; every other one frames the track, the home area or the island.</summary>
+    public static bool InArena(WhichCamera which) => which <= WhichCamera.Battle_EnemySelectPet;
 
     public void DeActiveCameras()
     {
