@@ -13,6 +13,7 @@ public static class Program
         new LevelRunSection(),
         new BehaviourSection(),
         new HomeRunSection(),
+        new BattleSection(),
     };
 
     public static int Main(string[] args)
