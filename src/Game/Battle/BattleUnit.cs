@@ -64,6 +64,9 @@ public sealed class BattleUnit : Component
     public UIPetInfo? UIPetInfo { get; private set; }
 
     public bool IsDead => Health <= 0;
+
+    /// <summary>From the special clip's start until its projectile has landed.</summary>
+    public bool IsFiringSpecial => projectileStrike is { Busy: true };
     public AnimationPlayer AnimationPlayer => petModel!.AnimationPlayer;
 
     /// <summary>What this unit's next attack deals: damage times multiplier, halves going to the even neighbour.</summary>
