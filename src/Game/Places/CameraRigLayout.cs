@@ -34,11 +34,11 @@ public static class CameraRigLayout
         (WhichCamera.Battle_PlayerAttack, new Vector3(-4, 4.5f, -13), new Vector3(0, 0.6f, 2), 44, 0.5f),
         // Low behind the player's pet, the opponent charging at the camera.
         (WhichCamera.Battle_EnemyAttack, new Vector3(3.2f, 3.2f, -11.5f), new Vector3(0, 1, 0), 44, 0.5f),
-        // From the middle of the field back at the player's figure, their pet big at the side; a lost battle keeps it
-        // too. A cut: a glide from an attack camera would turn round through the torches.
-        (WhichCamera.Battle_Win, new Vector3(2.5f, 2.6f, 1.5f), new Vector3(-0.5f, 1, -7.5f), 44, 0),
+        // From the middle of the field back at the player's figure, their pet big at the side; a lost battle keeps it too.
+        // End shots look back the other way, so the camera controller cuts to and from them.
+        (WhichCamera.Battle_Win, new Vector3(2.5f, 2.6f, 1.5f), new Vector3(-0.5f, 1, -7.5f), 44, 1f),
         // The same the other way: the trainer on their box beside their pet.
-        (WhichCamera.Battle_Lose, new Vector3(-2.5f, 2.6f, -1.5f), new Vector3(0.5f, 1.3f, 7.5f), 44, 0),
+        (WhichCamera.Battle_Lose, new Vector3(-2.5f, 2.6f, -1.5f), new Vector3(0.5f, 1.3f, 7.5f), 44, 1f),
         // The trainer and the spot the ball lands on, from the player's half.
         (WhichCamera.Battle_EnemySelectPet, new Vector3(3, 4.5f, -6), new Vector3(0, 1.2f, 7), 42, 0.8f),
     };
