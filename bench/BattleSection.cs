@@ -14,12 +14,13 @@ using PetDash.Game.UI;
 /// Trainer battles in the game scene, three pets a side, answered by a script between frames: the first living
 /// pet is sent, the picker alternates the special attack (its video is over at once) with a normal attack stopped
 /// on the x2 cell, and the revive offer is declined. Each battle that ends is fought again by a rematch. The first
-/// battles warm the pools up; frames per second are over the measured battles, and bytes per frame over the
-/// frames in which the fight runs (the opponent's team card is up, from the intro to the end).
+/// six battles warm the pools up (each side has sent all its pets and fired its special attack by then); frames
+/// per second are over the measured battles, and bytes per frame over the frames in which the fight runs (the
+/// opponent's team card is up, from the intro to the end).
 /// </summary>
 public sealed class BattleSection : IBenchSection
 {
-    private const int WarmUpBattles = 4, MeasuredBattles = 4;
+    private const int WarmUpBattles = 6, MeasuredBattles = 4;
     private const int MaxFramesPerBattle = 60 * 60 * 5;
     private const float StoppedXDamage = 2f;
 
