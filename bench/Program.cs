@@ -17,6 +17,7 @@ public static class Program
         new LevelLoadSection(),
         new BehaviourSection(),
         new HomeRunSection(),
+        new BattleSection(),
     };
 
     public static int Main(string[] args)

@@ -12,6 +12,9 @@ public static class Program
     private const int GateBurstFrom = 6;
     private const int GateBurstUntil = 40;
 
+    /// <summary>Frames of special attack hits skipped (the first hit) and then measured (about five hits).</summary>
+    private const int SpecialHitWarmupFrames = 150, SpecialHitFrames = 600;
+
     public static int Main(string[] args)
     {
         var options = LaunchCommand.Parse(args, out var exitCode);
@@ -27,8 +30,19 @@ public static class Program
         IconPictures.Prepare(cache);
         var check = Task.Run(() => ContentCheckCommand.Run(false, Console.Out, Console.Error));
         if (!options.Bench) return WindowHost.Run(options, check, cache);
+        if (options.BenchBattle) return BenchBattle(options, check, cache);
         if (options.Autoplay) return BenchGame(options, check, cache);
         var stats = new FrameStats();
+        var code = WindowHost.Run(options, check, cache, stats);
+        if (code == 0) stats.Print(Console.Out);
+        return code;
+    }
+
+    /// <summary>The battle demo, measured only while the player's pet fires its special attack and the hit plays out.</summary>
+    private static int BenchBattle(LaunchOptions options, Task<int> check, string cache)
+    {
+        var gate = new SpecialHitGate();
+        var stats = new FrameStats(SpecialHitWarmupFrames, SpecialHitFrames, "special-hit ") { Counts = gate.Open };
         var code = WindowHost.Run(options, check, cache, stats);
         if (code == 0) stats.Print(Console.Out);
         return code;

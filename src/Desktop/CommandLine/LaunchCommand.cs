@@ -26,7 +26,7 @@ public static class LaunchCommand
     private static readonly Option<bool> fixedStepOption = new("--fixed-step") { Description = "Advance the clock by exactly 1/60 s each frame" };
     private static readonly Option<string?> sizeOption = new("--size") { Description = "Window size (default 540x960)", HelpName = "WxH" };
     private static readonly Option<string?> demoOption = new("--demo") { Description = "Open a demo scene (default: showcase)", HelpName = "NAME", Arity = ArgumentArity.ZeroOrOne };
-    private static readonly Option<bool> benchOption = new("--bench") { Description = "Measure the frame cost of the showcase and print it; with --autoplay, of the game's first level while its gates burst" };
+    private static readonly Option<string?> benchOption = new("--bench") { Description = "Measure the frame cost of the showcase and print it; with --autoplay, of the game's first level while its gates burst; --bench battle: of the battle's special attack hits", HelpName = "battle", Arity = ArgumentArity.ZeroOrOne };
     private static readonly Option<string?> msaaOption = new("--msaa") { Description = "Multisampling: auto (default; off on a software renderer), on or off", HelpName = "auto|on|off" };
     private static readonly Option<bool> devOption = new("--dev") { Description = "Developer mode: debug keys (G +100 coins, P erases all progress, Space jumps, arrows change skin) and the log on the console" };
     private static readonly Option<bool> autoplayOption = new("--autoplay") { Description = "Let the game play itself through the input: egg, runs, next level" };
@@ -87,7 +87,8 @@ public static class LaunchCommand
         foreach (var s in r.GetValue(screenshotOption) ?? Array.Empty<string>()) shots.Add(ParseScreenshot(s));
         var headless = r.GetValue(headlessOption);
         if (headless && shots.Count > 0) throw new FormatException("--screenshot needs a window; it cannot be used with --headless");
-        var bench = r.GetValue(benchOption);
+        var bench = r.GetResult(benchOption) != null;
+        var benchBattle = ParseBench(r.GetValue(benchOption));
         if (headless && bench) throw new FormatException("--bench measures the window; it cannot be used with --headless");
         var demoGiven = r.GetResult(demoOption) != null;
         var autoplay = r.GetValue(autoplayOption);
@@ -104,8 +105,9 @@ public static class LaunchCommand
             FixedStep = r.GetValue(fixedStepOption),
             Width = w,
             Height = h,
-            Demo = demoGiven ? r.GetValue(demoOption) ?? "" : bench && !autoplay ? "" : null,
+            Demo = benchBattle ? BattleBenchDemo : demoGiven ? r.GetValue(demoOption) ?? "" : bench && !autoplay ? "" : null,
             Bench = bench,
+            BenchBattle = benchBattle,
             Msaa = ParseMsaa(r.GetValue(msaaOption)),
             Dev = r.GetValue(devOption),
             Autoplay = autoplay,
@@ -123,6 +125,17 @@ public static class LaunchCommand
             return (w, h);
         throw new FormatException($"--size wants WIDTHxHEIGHT from 90x160 to 16384x16384, got '{text}'");
     }
+
+    /// <summary>The demo <c>--bench battle</c> measures: two pets trading special attacks and melee strikes.</summary>
+    public const string BattleBenchDemo = "battle";
+
+    /// <summary>True for <c>--bench battle</c>; plain <c>--bench</c> (or none) is false.</summary>
+    public static bool ParseBench(string? text) => text?.ToLowerInvariant() switch
+    {
+        null or "" => false,
+        "battle" => true,
+        _ => throw new FormatException($"--bench wants battle or nothing, got '{text}'"),
+    };
 
     public static bool? ParseMsaa(string? text) => text?.ToLowerInvariant() switch
     {

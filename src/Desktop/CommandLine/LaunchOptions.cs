@@ -25,6 +25,9 @@ public sealed record LaunchOptions
 
     public bool Bench { get; init; }
 
+    /// <summary><c>--bench battle</c>: the frame cost while a special attack hits, in the battle demo.</summary>
+    public bool BenchBattle { get; init; }
+
     /// <summary>Multisampling on or off; null chooses by renderer (off when it draws on the CPU).</summary>
     public bool? Msaa { get; init; }
 

@@ -49,6 +49,9 @@ public sealed class FrameStats
         for (var i = 0; i < sectionMs.Length; i++) sectionMs[i] = new double[measureFrames / 2];
     }
 
+    /// <summary>When set, only frames it passes are warm-up or measured (a moment of a scene that repeats).</summary>
+    public Func<bool>? Counts { get; init; }
+
     public int WarmupFrames { get; }
     public int MeasureFrames { get; }
     public bool Done => wholeCount + splitCount == MeasureFrames;
@@ -76,6 +79,7 @@ public sealed class FrameStats
 
     public void Record(double milliseconds)
     {
+        if (Counts != null && !Counts()) return;
         if (seen++ < WarmupFrames || Done)
         {
             if (Done) return;

@@ -9,7 +9,7 @@ using PetDash.Engine.Scene;
 /// Sits on the main <see cref="Camera"/> and places it, after all frame updates, at the live virtual camera:
 /// the most recently activated enabled one. When the live camera changes, the main camera blends from where it
 /// is to the new one over the new camera's <see cref="VirtualCamera.BlendTime"/> (game time, eased in and out).
-/// The first live camera, or one made live after none was, is a cut.
+/// The first live camera, or one made live after none was, is a cut, and so is the next change after <see cref="Cut"/>.
 /// </summary>
 public sealed class CameraBlender : Component
 {
@@ -21,6 +21,7 @@ public sealed class CameraBlender : Component
     private float fromFieldOfView;
     private float elapsed;
     private float duration;
+    private bool cutNext;
 
     public VirtualCamera? LiveCamera => live;
     public bool IsBlending { get; private set; }
@@ -40,6 +41,9 @@ public sealed class CameraBlender : Component
 
     protected override void OnDisable() => cameras.Clear();
 
+    /// <summary>The next change of live camera jumps straight to the new one (a move to another place, not a glide across the map).</summary>
+    public void Cut() => cutNext = true;
+
     internal void Add(VirtualCamera c)
     {
         if (!cameras.Contains(c)) cameras.Add(c);
@@ -57,8 +61,9 @@ public sealed class CameraBlender : Component
         }
         if (next != live)
         {
-            if (live != null && next != null && next.BlendTime > 0f) BeginBlend(next.BlendTime);
+            if (live != null && next != null && next.BlendTime > 0f && !cutNext) BeginBlend(next.BlendTime);
             else IsBlending = false;
+            cutNext = false;
             live = next;
         }
         else if (IsBlending)

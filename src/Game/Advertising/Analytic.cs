@@ -18,6 +18,9 @@ public sealed class Analytic : LazySingleton<Analytic>
 
     private volatile bool ready;
     private readonly Queue<EventData> eventDatas = new();
+
+    /// <summary>The log line of each event name sent so far: the same events come back every battle and every ad.</summary>
+    private readonly Dictionary<string, string> logLines = new();
     private IAnalyticsService service = null!;
 
     public bool IsReady => ready;
@@ -87,6 +90,7 @@ public sealed class Analytic : LazySingleton<Analytic>
         if (!ready || eventDatas.Count == 0) return;
         var e = eventDatas.Dequeue();
         service.Send(e.EventName, e.Parameters);
-        World.Log.Info("Analytics event: " + e.EventName);
+        if (!logLines.TryGetValue(e.EventName, out var line)) logLines[e.EventName] = line = "Analytics event: " + e.EventName;
+        World.Log.Info(line);
     }
 }

@@ -39,6 +39,7 @@ public sealed class Battle : Component
     public SceneObject? PlayerBallCollectFx;
     public int ReviedPetCount;
     public int ShowUIPickAttackCount;
+    private readonly List<BallFlight> flights = new();
 
     public bool IsCatchPet { get; private set; }
     public Transform PlayerPetPoint => Arena.PlayerPetPoint;
@@ -191,17 +192,16 @@ public sealed class Battle : Component
         ball.Transform.LocalPosition = Vector3.Zero;
         var state = animation.Play(throwClip);
         state.OnEnd = onAnimationThrowEnd;
-        state.SetEventCallback(Enemy.THROW_BALL_EVENTNAME, () =>
-        {
-            ball.Transform.SetParent(null);
-            ball.Transform.JumpTo(ballEndPoint.Position, 3.5f, 1, 0.8f).SetEase(Ease.Flash).OnComplete(() =>
-            {
-                CameraController.Instance.Shake();
-                ball.SetActive(false);
-                ZelkPoolManager.SpawnFx(PetAppearFx, 2).Position = ball.Transform.Position + Vector3.UnitY;
-                complete();
-            });
-        });
+        state.SetEventCallback(Enemy.THROW_BALL_EVENTNAME, Flight(ball).Aim(ballEndPoint, complete));
+    }
+
+    private BallFlight Flight(SceneObject ball)
+    {
+        foreach (var f in flights)
+            if (f.Ball == ball) return f;
+        var flight = new BallFlight(ball);
+        flights.Add(flight);
+        return flight;
     }
 
     /// <summary>Brings a loaded unit onto the field, standing idle.</summary>

@@ -42,6 +42,9 @@ public sealed class BattleUnit : Component
     public Skill? skill;
 
     private readonly List<Bullet> bullets = new();
+
+    /// <summary>Every pet model this unit has shown, by species and form, kept hidden under it with its resting scale, so a pet sent in again is not built again.</summary>
+    private readonly Dictionary<(string Name, int Form), (PetModel Model, Vector3 Scale)> models = new();
     private ModelFlash flash = null!;
     private TriggerVolume body = null!;
     private Battle? battle;
@@ -61,6 +64,9 @@ public sealed class BattleUnit : Component
     public UIPetInfo? UIPetInfo { get; private set; }
 
     public bool IsDead => Health <= 0;
+
+    /// <summary>From the special clip's start until its projectile has landed.</summary>
+    public bool IsFiringSpecial => projectileStrike is { Busy: true };
     public AnimationPlayer AnimationPlayer => petModel!.AnimationPlayer;
 
     /// <summary>What this unit's next attack deals: damage times multiplier, halves going to the even neighbour.</summary>
@@ -85,10 +91,7 @@ public sealed class BattleUnit : Component
         UIPetInfo?.SetSelected(false);
 
         var data = uiPet.PetData;
-        var model = PetManager.Instance.InstancePet(data.Name, data.Level);
-        model.Transform.SetParent(Transform, keepWorldPose: false);
-        model.Transform.LocalPosition = Vector3.Zero;
-        model.Transform.LocalRotation = Quaternion.Identity;
+        var model = TakeModel(data.Name, data.Level);
         petModel = model;
         Damage = data.Damage;
         Health = data.HP;
@@ -111,10 +114,33 @@ public sealed class BattleUnit : Component
 
     public void ClearModel()
     {
-        if (petModel != null) Destroy(petModel.SceneObject);
-        petModel = null;
+        // Unbinding first puts the parts' colours back, so the kept model is at rest.
         flash.Bind(null);
+        if (IsLive(petModel)) petModel!.SceneObject.SetActive(false);
+        petModel = null;
         healthBar.SceneObject.SetActive(false);
+    }
+
+    /// <summary>The kept model of that species and form, back in its resting pose, or a new one when there is none.</summary>
+    private PetModel TakeModel(string name, int level)
+    {
+        var key = (name, ZelkUtils.GetFormIndex(level));
+        if (!models.TryGetValue(key, out var kept) || !IsLive(kept.Model))
+        {
+            var made = PetManager.Instance.InstancePet(name, level);
+            made.Transform.SetParent(Transform, keepWorldPose: false);
+            kept = (made, made.Transform.LocalScale);
+            models[key] = kept;
+        }
+        var model = kept.Model;
+        // A caught pet shrank into the ball and a fallen one lay down: neither shows on its next entry.
+        World.Tweens.Kill(model.Transform);
+        model.AnimationPlayer.Stop();
+        model.Transform.LocalPosition = Vector3.Zero;
+        model.Transform.LocalRotation = Quaternion.Identity;
+        model.Transform.LocalScale = kept.Scale;
+        model.SceneObject.SetActive(true);
+        return model;
     }
 
     public void TakeDamage(int damage)

@@ -17,8 +17,8 @@ using PetDash.Game.Places;
 /// </summary>
 public sealed class HealthBar : Component
 {
-    public const float Width = 1.2f;
-    public const float Thickness = 0.16f;
+    public const float Width = 0.9f;
+    public const float Thickness = 0.14f;
     private const float Settled = 0.01f;
     private const float FollowSpeed = 10f;
 
@@ -54,7 +54,8 @@ public sealed class HealthBar : Component
         targetRate = rate;
         SetFill(rate);
         Updating = true;
-        healthText.Text = Fraction((int)Math.Round(healthMax * rate, MidpointRounding.ToEven));
+        // A finishing blow takes health below zero; the bar reads 0, not a negative count.
+        healthText.Text = Fraction(Math.Clamp((int)Math.Round(healthMax * rate, MidpointRounding.ToEven), 0, healthMax));
     }
 
     private string Fraction(int shown) => (uint)shown < (uint)fractions.Length
@@ -103,8 +104,9 @@ public sealed class HealthBar : Component
             fillImage = Bar(o, "Fill", -0.03f, Colour.FromHex("#4CE06A")),
         };
         var text = o.CreateChild("Text");
-        text.Transform.LocalPosition = new Vector3(0, 0.26f, 0);
-        bar.healthText = new TextLabel3D { FontSize = 30, Colour = Colour.White };
+        text.Transform.LocalPosition = new Vector3(0, 0.24f, 0);
+        // Sized in metres, so it keeps to the bar's width near the camera and far from it.
+        bar.healthText = new TextLabel3D { WorldHeight = 0.22f, Colour = Colour.White };
         text.AddComponent(bar.healthText);
         o.AddComponent(bar);
         return bar;

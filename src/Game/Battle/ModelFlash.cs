@@ -22,9 +22,13 @@ public sealed class ModelFlash : Component
     public bool IsFlashing => running && !glowing;
     public bool IsGlowing => glowing;
 
-    /// <summary>Takes the parts of <paramref name="model"/> and their resting emission; null forgets the last model.</summary>
+    /// <summary>
+    /// Takes the parts of <paramref name="model"/> and their resting emission; null forgets the last model. The
+    /// last model's parts go back to rest first, so a model shown again does not keep a flash or a glow.
+    /// </summary>
     public void Bind(SceneObject? model)
     {
+        if (running || glowing) Apply(0f);
         renderers.Clear();
         rest.Clear();
         running = glowing = false;

@@ -156,7 +156,8 @@ public static class PetHouseBuilder
         TriggerVolume.Box(o, new Vector3(2.6f, 2, 2.6f), new Vector3(0, 1, 0));
         Parts.Shape(o, "Ring", PrimitiveShape.Torus, new Vector3(0, 0.05f, 0), new Vector3(2.6f, 0.4f, 2.6f), Colour.White);
         fill = Parts.Shape(o, "Fill", PrimitiveShape.Cylinder, new Vector3(0, 0.03f, 0), new Vector3(0, 0.03f, 0), Colour.FromHex("#FFD23F").WithAlpha(0.8f)).Transform;
-        return o.AddComponent<InteractArea>();
+        // Walking away from the feeding lifts the close fog of the pet house view.
+        return o.AddComponent(new InteractArea { usingFog = true });
     }
 
     private static VirtualCamera Camera(SceneObject anchor, string name, Vector3 fromSeat, float lookHeight, float fov, float blend)

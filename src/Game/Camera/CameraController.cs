@@ -34,6 +34,7 @@ public sealed class CameraController : Component
 
     public void ActiveCamera(WhichCamera cameraWhich)
     {
+        if (blender?.LiveCamera?.GetComponent<CameraID>() is { } live && Shot(live.WhichCamera) != Shot(cameraWhich)) blender.Cut();
         foreach (var c in battleCameras)
         {
             var match = c.WhichCamera == cameraWhich;
@@ -41,6 +42,16 @@ public sealed class CameraController : Component
             if (match) currentCamera = c;
         }
     }
+
+    /// <summary>The battle cameras stand round the arena; every other one frames the track, the home area or the island.</summary>
+    public static bool InArena(WhichCamera which) => which <= WhichCamera.Battle_EnemySelectPet;
+
+    /// <summary>
+    /// Cameras that blend into each other: the arena's field shots, its end shots (which look back the other way,
+    /// so a glide would swing round through the torches), and the rest of the map (a glide into or out of the
+    /// arena would sweep through trees and houses). A change between two of these is a cut.
+    /// </summary>
+    private static int Shot(WhichCamera which) => which is WhichCamera.Battle_Win or WhichCamera.Battle_Lose ? 1 : InArena(which) ? 0 : 2;
 
     public void DeActiveCameras()
     {

@@ -10,6 +10,9 @@ public sealed class FogManager : Component
 {
     private const float GlideSpeed = 100f;
 
+    /// <summary>The stadium stays crisp from every battle camera; only the hills round it fade.</summary>
+    public const float BattleStartFogDistance = 40f, BattleEndFogDistance = 160f;
+
     public float fogStart;
     public float fogEnd;
 
@@ -45,8 +48,16 @@ public sealed class FogManager : Component
     public void PickPetFog()
     {
         var setting = GameSetting.Instance;
-        fogStart = setting.PickEggStartFogDistance;
-        fogEnd = setting.PickEggEndFogDistance;
+        SetAtOnce(setting.PickEggStartFogDistance, setting.PickEggEndFogDistance);
+    }
+
+    /// <summary>The arena's fog, at once: the camera cuts there from wherever the player was.</summary>
+    public void BattleFog() => SetAtOnce(BattleStartFogDistance, BattleEndFogDistance);
+
+    private void SetAtOnce(float start, float end)
+    {
+        fogStart = start;
+        fogEnd = end;
         var cam = Scene();
         if (cam == null) return;
         cam.FogStart = fogStart;

@@ -12,6 +12,7 @@ public sealed class PlayerModel : Component
     public PlayerSkin skin;
     public Transform? BallHolder;
     private AnimationPlayer? animationPlayer;
+    private ClipTransition? throwTransition, collectTransition;
 
     public PlayerSkin Skin => skin;
 
@@ -24,8 +25,9 @@ public sealed class PlayerModel : Component
     public AnimationClip? win => Clip("Win");
     public AnimationClip? dead => Clip("Dead");
     public AnimationClip? lose => Clip("Lose");
-    public ClipTransition throwball => new(Clip("ThrowBall") ?? idle!, 0.15f);
-    public ClipTransition collectPet => new(Clip("CollectPet") ?? idle!, 0.15f);
+    // Made once: every throw of a battle plays it.
+    public ClipTransition throwball => throwTransition ??= new(Clip("ThrowBall") ?? idle!, 0.15f);
+    public ClipTransition collectPet => collectTransition ??= new(Clip("CollectPet") ?? idle!, 0.15f);
 
     private AnimationClip? Clip(string name) => Animation?.GetClip(name);
 

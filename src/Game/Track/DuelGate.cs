@@ -74,7 +74,7 @@ public sealed class DuelGate : Component
     }
 
     /// <summary>Standing in the area opens the versus screen.</summary>
-    public void GoBattle() => GameplayUI.Instance.VsLoadingBattle.SceneObject.SetActive(true);
+    public void GoBattle() => GameplayUI.Instance.VsLoadingBattle.Show();
 
     public void RestFillArea() => interactArea.ResetFill(0);
 

@@ -4,30 +4,41 @@ using PetDash.Engine.Scene;
 using PetDash.Engine.UI;
 using PetDash.Game.Data;
 
-/// <summary>Fills a team panel's row with one fresh card per pet, in team order.</summary>
+/// <summary>
+/// Fills a team panel's row with one card per pet, in team order. The row's cards of the last battle are used
+/// again (a rematch or the next battle builds none); new ones are made only when the team is larger, and spare
+/// ones are hidden.
+/// </summary>
 public static class PetCardList
 {
     public static void Load(UiRect petHolder, List<UIPetInfo> cards, List<InBattlePetData> pets, Action<UIPetInfo> onClicked)
     {
         cards.Clear();
         var holder = petHolder.Transform;
-        for (var i = holder.ChildCount - 1; i >= 0; i--)
+        for (var i = 0; i < holder.ChildCount; i++)
         {
-            // Hidden at once, so the row lays out without them before the deferred destroy.
-            var old = holder.GetChild(i).SceneObject;
-            old.SetActive(false);
-            petHolder.World.Destroy(old);
+            var kept = holder.GetChild(i).SceneObject;
+            var card = kept.GetComponent<UIPetInfo>();
+            var used = card != null && cards.Count < pets.Count;
+            // Hidden at once, so the row lays out without it.
+            kept.SetActive(used);
+            if (used) cards.Add(card!);
         }
-        petHolder.World.Build(() =>
-        {
-            foreach (var pet in pets) cards.Add(UIPetInfo.Create(petHolder.SceneObject));
-        });
+        if (cards.Count < pets.Count)
+            petHolder.World.Build(() =>
+            {
+                while (cards.Count < pets.Count)
+                {
+                    var card = UIPetInfo.Create(petHolder.SceneObject);
+                    card.OnClicked += onClicked;
+                    cards.Add(card);
+                }
+            });
         for (var i = 0; i < cards.Count; i++)
         {
             var card = cards[i];
             card.Transform.LocalScale = System.Numerics.Vector3.One;
-            card.Init(pets[i]).SetSelected(false).SetPetBattleState(PetBattleState.InBag);
-            card.OnClicked += onClicked;
+            card.Init(pets[i]).SetSelected(false).SetDead(false).SetPetBattleState(PetBattleState.InBag);
         }
     }
 

@@ -29,6 +29,9 @@ public sealed class UIReviePet : Component
     private DelayHandle delayTween;
     private TweenHandle fill;
 
+    // Made once, so an offer in a later battle builds no callbacks.
+    private Action? runFill, writeCount, hide;
+
     public bool IsWatchedAd { get; private set; }
     public bool IsShowing => SceneObject.ActiveSelf;
 
@@ -81,13 +84,13 @@ public sealed class UIReviePet : Component
     public void StartFillAnimation()
     {
         delayTween.Cancel();
-        delayTween = Delay(StartDelay, RunFill, realTime: true);
+        delayTween = Delay(StartDelay, runFill ??= RunFill, realTime: true);
     }
 
     private void RunFill()
     {
         fill = fillImage.FillTo(0f, GameSetting.Instance.FillRevieDuration).SetEase(Ease.Linear).SetRealTime()
-            .OnUpdate(WriteCount).OnComplete(Hide).Handle;
+            .OnUpdate(writeCount ??= WriteCount).OnComplete(hide ??= Hide).Handle;
     }
 
     /// <summary>A full-screen video covers the offer, so its clock waits under it: a video watched to the end always revives.</summary>

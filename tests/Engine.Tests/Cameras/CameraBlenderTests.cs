@@ -87,6 +87,28 @@ public sealed class CameraBlenderTests : IDisposable
     }
 
     [Fact]
+    public void A_cut_jumps_to_the_next_live_camera_and_the_change_after_it_blends_again()
+    {
+        View("home", Vector3.Zero, 40);
+        world.StepFrames(1);
+        var arena = View("arena", new Vector3(100, 10, 0), 50, active: false);
+        var closer = View("closer", new Vector3(100, 4, 8), 45, active: false);
+
+        blender.Cut();
+        arena.SceneObject.SetActive(true);
+        world.StepFrames(1);
+
+        Assert.False(blender.IsBlending);
+        Assert.Equal(new Vector3(100, 10, 0), main.Transform.Position);
+        Assert.Equal(50, main.FieldOfView);
+
+        closer.SceneObject.SetActive(true);
+        world.StepFrames(1);
+
+        Assert.True(blender.IsBlending);
+    }
+
+    [Fact]
     public void Lowering_the_live_camera_blends_back_to_the_one_activated_before_it()
     {
         View("menu", Vector3.Zero, 40);

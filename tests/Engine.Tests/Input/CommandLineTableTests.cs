@@ -38,6 +38,7 @@ public sealed class CommandLineTableTests : IClassFixture<CommandLineTableTests.
         { ["--screenshot", "shot.png@NaN"], "--screenshot wants FILE@SECONDS with SECONDS from 0 to 1000000" },
         { ["--headless", "--screenshot", "shot.png@1"], "--screenshot needs a window" },
         { ["--headless", "--bench"], "--bench measures the window" },
+        { ["--bench", "fight"], "--bench wants battle or nothing, got 'fight'" },
         { ["--msaa", "maybe"], "--msaa wants auto, on or off" },
         { ["--headless", "--ads", "sometimes"], "--ads wants house, instant or none, got 'sometimes'" },
         { ["--headless", "--ads"], "--ads needs a value: house|instant|none" },

@@ -30,6 +30,7 @@ public sealed class BattleTreeTests
         Assert.Equal(2, w.Battle.enemyPetIndex);
         Assert.All(w.Ui.UIEnemyPetList.UIPetInfos, c => Assert.True(c.IsDead));
         Assert.True(w.Battle.Enemy.SceneObject.ActiveSelf);
+        Assert.False(w.Battle.playerBattleUnit.healthBar.SceneObject.ActiveSelf);
         Assert.Equal(GameplayState.Battle, Gameplay.Instance.CurrentState);
         var start = w.Analytics.Sent.IndexOf("start_battle_3");
         Assert.InRange(start, 0, w.Analytics.Sent.IndexOf("win_battle_3") - 1);

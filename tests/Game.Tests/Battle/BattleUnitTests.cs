@@ -3,6 +3,7 @@ using System.Numerics;
 namespace PetDash.Game.Tests.Battle;
 
 using PetDash.Engine.Rendering;
+using PetDash.Engine.Tweens;
 using PetDash.Game.Battle;
 using PetDash.Game.Camera;
 using PetDash.Game.Data;
@@ -211,7 +212,37 @@ public sealed class BattleUnitTests
         field.World.StepFrames(1);
         var models = new List<PetModel>();
         field.Player.SceneObject.GetComponentsInChildren(models, includeInactive: true);
-        Assert.Same(field.Player.petModel, Assert.Single(models));
+        Assert.Same(field.Player.petModel, Assert.Single(models, m => m.SceneObject.ActiveSelf));
+    }
+
+    // A rematch or a revive sends the same pets again: their models come back as they first stood, not as they
+    // fell, shrank into the ball or glowed.
+    [Fact]
+    public void A_pet_sent_in_again_stands_on_its_first_model_at_rest()
+    {
+        using var field = new BattleField();
+        field.Send(field.Enemy, field.Card("Bunny", 3));
+        var model = field.Enemy.petModel!;
+        var scale = model.Transform.LocalScale;
+        var rest = field.Enemy.SkinnedMesh!.Material.EmissionColour;
+        var body = model.Transform.FindDeep("body")!;
+        var standing = body.LocalRotation;
+        field.Enemy.CollectEffect();
+        model.Transform.ScaleTo(0, 1.2f);
+        field.Enemy.TakeDamage(field.Enemy.Health);
+        field.World.StepSeconds(0.6f);
+        Assert.NotEqual(standing, body.LocalRotation);
+
+        field.Send(field.Enemy, field.Card("Worm", 2));
+        field.Send(field.Enemy, field.Card("Bunny", 4));
+        field.World.StepSeconds(1.5f);
+
+        Assert.Same(model, field.Enemy.petModel);
+        Assert.True(model.SceneObject.ActiveInHierarchy);
+        Assert.Equal(scale, model.Transform.LocalScale);
+        Assert.Equal(rest, field.Enemy.SkinnedMesh!.Material.EmissionColour);
+        Assert.Equal(standing, body.LocalRotation);
+        Assert.False(field.Enemy.IsDead);
     }
 
     [Fact]

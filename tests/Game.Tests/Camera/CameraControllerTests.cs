@@ -25,6 +25,8 @@ public sealed class CameraControllerTests : IDisposable
             Rig(WhichCamera.Run_Menu, new Vector3(0, 4, -7)),
             Rig(WhichCamera.Run_Running, new Vector3(0, 8, -10)),
             Rig(WhichCamera.Battle_View, new Vector3(50, 13, -20)),
+            Rig(WhichCamera.Battle_Player, new Vector3(45, 5, -15)),
+            Rig(WhichCamera.Battle_Win, new Vector3(48, 3, 2)),
         };
         var o = world.CreateObject("CameraController");
         controller = new CameraController { battleCameras = ids, cameraFollowLandOffset = new Vector3(0, 10, -10) };
@@ -53,7 +55,7 @@ public sealed class CameraControllerTests : IDisposable
         world.StepFrames(1);
 
         Assert.Same(controller.GetCamera(WhichCamera.Run_Menu), controller.currentCamera);
-        Assert.Equal(new[] { true, false, false }, controller.battleCameras.Select(c => c.SceneObject.ActiveSelf));
+        Assert.Equal(new[] { true, false, false, false, false }, controller.battleCameras.Select(c => c.SceneObject.ActiveSelf));
         Assert.Equal(new Vector3(0, 4, -7), main.Transform.Position);
     }
 
@@ -73,6 +75,27 @@ public sealed class CameraControllerTests : IDisposable
         world.StepFrames(1);
         Assert.False(controller.IsBlending);
         Assert.Equal(new Vector3(0, 8, -10), main.Transform.Position);
+    }
+
+    // The arena lies across the map from the track and the home area, and its end shot looks back the other way:
+    // a glide between them would sweep through the scenery.
+    [Theory]
+    [InlineData(WhichCamera.Run_Running, WhichCamera.Battle_View, false)]
+    [InlineData(WhichCamera.Battle_Player, WhichCamera.Run_Menu, false)]
+    [InlineData(WhichCamera.Battle_Player, WhichCamera.Battle_Win, false)]
+    [InlineData(WhichCamera.Battle_Win, WhichCamera.Battle_View, false)]
+    [InlineData(WhichCamera.Battle_View, WhichCamera.Battle_Player, true)]
+    [InlineData(WhichCamera.Run_Menu, WhichCamera.Run_Running, true)]
+    public void Moving_into_or_out_of_the_arena_or_its_end_shot_cuts_and_every_other_change_blends(WhichCamera from, WhichCamera to, bool blends)
+    {
+        controller.ActiveCamera(from);
+        world.StepFrames(1);
+
+        controller.ActiveCamera(to);
+        world.StepFrames(1);
+
+        Assert.Equal(blends, controller.IsBlending);
+        if (!blends) Assert.Equal(controller.GetCamera(to).Transform.Position, main.Transform.Position);
     }
 
     [Fact]

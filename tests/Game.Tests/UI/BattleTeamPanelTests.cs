@@ -35,7 +35,7 @@ public class BattleTeamPanelTests
     }
 
     [Fact]
-    public void A_reload_replaces_the_cards_and_the_hand_shows_only_in_the_guided_battle()
+    public void A_reload_shows_one_fresh_card_per_pet_on_the_kept_cards_and_the_hand_shows_only_in_the_guided_battle()
     {
         using var hud = new HudWorld();
         var player = hud.Ui.UIPlayerPetList;
@@ -47,12 +47,28 @@ public class BattleTeamPanelTests
 
         Profile.Instance.UserData.IsTutorialBattleComplete = true;
         var first = player.UIPetInfos[0];
+        first.SetDead(true).SetSelected(true);
         player.LoadData(Team("Frog"));
         hud.World.StepFrames(1);
-        Assert.Equal("Frog", Assert.Single(player.UIPetInfos).PetData.Name);
-        Assert.True(first.SceneObject.IsDestroyed);
-        Assert.Equal(1, player.petHolder.Transform.ChildCount);
+        Assert.Same(first, Assert.Single(player.UIPetInfos));
+        Assert.Equal("Frog", first.PetData.Name);
+        Assert.False(first.IsDead);
+        Assert.False(first.deadImage!.ActiveSelf);
+        Assert.False(first.IsSelected);
+        Assert.Single(player.petHolder.Transform.Children, c => c.SceneObject.ActiveSelf);
         Assert.False(player.handTut.ActiveSelf);
+
+        player.LoadData(Team("Foxy", "Bunny", "Turtle", "Bee"));
+        hud.World.StepFrames(1);
+        Assert.Equal(4, player.UIPetInfos.Count);
+        Assert.Same(first, player.UIPetInfos[0]);
+        Assert.Equal(4, player.petHolder.Transform.ChildCount);
+        // A kept card answers a tap once, as a new one does.
+        var sent = new List<UIPetInfo>();
+        player.OnClickedUIPetItem += sent.Add;
+        player.UIPetInfos[3].mButton.Click();
+        player.UIPetInfos[1].mButton.Click();
+        Assert.Equal(new[] { player.UIPetInfos[3], player.UIPetInfos[1] }, sent);
     }
 
     [Fact]

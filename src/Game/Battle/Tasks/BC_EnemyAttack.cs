@@ -1,18 +1,15 @@
 namespace PetDash.Game.Battle.Tasks;
 
-using PetDash.Engine.Behaviour;
 using PetDash.Engine.Sequences;
 using PetDash.Game.Data;
 
 /// <summary>The opponent's attack: a random multiplier, now and then the special attack; only plain hits in the guided first battle.</summary>
-public sealed class BC_EnemyAttack : BC_Action
+public sealed class BC_EnemyAttack : StrikeTask
 {
     private static readonly float[] mutilDamageList = { 1.5f, 1.8f, 3.0f };
     private const float SpecialChance = 0.25f;
     private const float SpecialXDamage = 5;
     private const float GuidedXDamage = 1.5f;
-    private SequenceHandle sequence;
-    private bool attacking;
     private bool special;
 
     protected override void OnStart()
@@ -30,19 +27,13 @@ public sealed class BC_EnemyAttack : BC_Action
         {
             unit.XDamage = GuidedXDamage;
         }
-        attacking = true;
-        sequence = Battle.StartSequence(IE_Attack());
+        base.OnStart();
     }
 
-    protected override BehaviourStatus OnTick() => attacking ? BehaviourStatus.Running : BehaviourStatus.Success;
-
-    protected override void OnEnd() => sequence.Stop();
-
-    private IEnumerator<Wait> IE_Attack()
+    protected override IEnumerator<Wait> Strike()
     {
         var unit = Battle.enemyBattleUnit;
         var target = Battle.playerBattleUnit;
-        yield return Wait.Run(special ? unit.IE_SpecialAttack(target, Team.Enemy) : unit.IE_NormalAttack(target, Team.Enemy));
-        attacking = false;
+        return special ? unit.IE_SpecialAttack(target, Team.Enemy) : unit.IE_NormalAttack(target, Team.Enemy);
     }
 }

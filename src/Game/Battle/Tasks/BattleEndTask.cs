@@ -22,6 +22,9 @@ public abstract class BattleEndTask(string logLine, string sound) : BC_Action
     protected override void OnStart()
     {
         GameplayUI.Instance.UIEnemyPetList.SceneObject.SetActive(false);
+        // The fight is over: the bars would hang huge in front of the close end shot.
+        Battle.playerBattleUnit.healthBar.SceneObject.SetActive(false);
+        Battle.enemyBattleUnit.healthBar.SceneObject.SetActive(false);
         // The loss keeps the win's camera: the lose camera looks at the trainer's side.
         CameraController.Instance.ActiveCamera(WhichCamera.Battle_Win);
         World.Log.Info(logLine);

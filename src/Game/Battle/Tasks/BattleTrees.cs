@@ -48,8 +48,9 @@ public static class BattleTrees
         if (!catchPet) s.Do(new BC_EnemyThrowBall());
     });
 
+    // The wide view, so the throw is seen from the player's hand to the pet's spot.
     private static BehaviourNode PlayerSends() => Tree.Sequence("Player sends a pet", s => s
-        .Do(new BC_ActiveCamera(WhichCamera.Battle_Player))
+        .Do(new BC_ActiveCamera(WhichCamera.Battle_View))
         .Do(new BC_PlayerSelectPet())
         .Do(new BC_PlayerThrowBall()));
 }

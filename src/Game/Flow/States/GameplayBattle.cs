@@ -20,6 +20,7 @@ public sealed class GameplayBattle : ZelkStateBehaviour<GameplayState, Gameplay>
         var ui = GameplayUI.Instance;
         ui.joystick.SceneObject.SetActive(false);
         CameraController.Instance.ActiveCamera(WhichCamera.Battle_View);
+        Owner.FogManager.BattleFog();
         Owner.Player.ChangeState(PlayerState.InBattle);
         TeleportManager.Instance.TravelToBattle();
         Owner.SetSkyBoxTexture(Gameplay.IsCatchPet ? GameSetting.Instance.skycathPetBattle : GameSetting.Instance.skyEnemyBattle);
@@ -38,6 +39,7 @@ public sealed class GameplayBattle : ZelkStateBehaviour<GameplayState, Gameplay>
         if (Owner.Battle.EnemyBehaviorTree != null) Owner.Battle.EnemyBehaviorTree.Enabled = false;
         if (Owner.Battle.CathPetBehaviorTree != null) Owner.Battle.CathPetBehaviorTree.Enabled = false;
         CameraController.Instance.DeActiveCameras();
+        Owner.FogManager.InGameFog();
         Owner.SetSkyBoxTexture(GameSetting.Instance.skyRun);
         UITransitionManager.Instance.FadeInCoin();
         UITransitionManager.Instance.FadeInItems();
