@@ -49,6 +49,7 @@ public sealed class AutoPlayer
     private readonly AutoSteering steering = new();
     private readonly List<UiButton> buttons = new();
     private readonly HomePlan home = new();
+    private readonly LessonGuide lessons = new();
     private GameplayState? seenState;
     private bool offerTaken;
     private readonly AutoBattle battle = new();
@@ -74,7 +75,11 @@ public sealed class AutoPlayer
             waitUntil = 0;
             stuckReported = false;
             if (seenState != GameplayState.Runing) finger.Lift(input);
-            if (seenState == GameplayState.Upgrade) home.Begin();
+            if (seenState == GameplayState.Upgrade)
+            {
+                home.Begin();
+                lessons.Begin();
+            }
         }
         else stateTime += world.Time.UnscaledDeltaTime;
         if (stateTime >= StuckAfter && !stuckReported)
@@ -183,6 +188,7 @@ public sealed class AutoPlayer
             return;
         }
         if (stateTime < NextLevelDelay) return;
+        if (lessons.Advance(world, finger, game, stateTime)) return;
         if (home.Advance(world, finger, game, world.Time.UnscaledDeltaTime)) return;
         finger.Lift(world.Input);
         if (Ready(NextLevelDelay)) PressNextLevel(world);

@@ -66,6 +66,7 @@ internal static class GameStatics
         TeleportManager.ResetStatics();
         PlayerRenderTexture.ResetStatics();
         PetRenderTextureManager.ResetStatics();
+        IsLandPet.ResetStatics();
 
         // Interface, tutorial, cameras, sound
         GameplayUI.ResetStatics();
