@@ -105,7 +105,8 @@ public sealed class DuelGate : Component
     public void OnEnd()
     {
         ResetLoadModel();
-        if (Gameplay.Instance.CurrentState != GameplayState.Upgrade) return;
+        var game = Gameplay.Instance;
+        if (!IsLive(game) || game.CurrentState != GameplayState.Upgrade) return;
         if (!TutorialManager.Instance.CheckTutorials(TutorialType.ClickNextButton))
             GameplayUI.Instance.nextLevelButton.SceneObject.SetActive(true);
     }

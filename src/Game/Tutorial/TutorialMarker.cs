@@ -5,38 +5,47 @@ namespace PetDash.Game.Tutorial;
 using PetDash.Engine.Maths;
 using PetDash.Engine.Rendering;
 using PetDash.Engine.Scene;
-using PetDash.Engine.Tweens;
 using PetDash.Game.Places;
 
 /// <summary>
 /// The lessons' target marker in the scene: a glowing ring on the ground that breathes and a golden arrow that
-/// bobs and turns above it, pointing down at the spot. Built hidden.
+/// bobs and turns above it, pointing down at the spot. It moves only while shown.
 /// </summary>
-public static class TutorialMarker
+public sealed class TutorialMarker : Component
 {
+    private const float BobHeight = 0.6f, BobSpeed = 7f, TurnSpeed = 150f, BreatheSpeed = 5f;
     private static readonly Colour gold = Colour.FromHex("#FFD54F");
     private static readonly Colour glow = Colour.FromHex("#8A6A00");
-    private static readonly Colour ring = Colour.FromHex("#FFF176").WithAlpha(0.85f);
+    private static readonly Colour ringColour = Colour.FromHex("#FFF176").WithAlpha(0.85f);
 
+    public Transform Pointer = null!;
+    public Transform Ring = null!;
+    public float Height;
+
+    /// <summary>A hidden marker on the ground at <paramref name="at"/> under <paramref name="parent"/>.</summary>
     public static SceneObject Build(SceneObject parent, string name, Vector3 at, float height = 2.6f)
     {
-        var marker = Parts.Marker(parent, name, at);
-        var tweens = parent.World!.Tweens;
-        var ground = Parts.Shape(marker, "Ring", PrimitiveShape.Torus, new Vector3(0, 0.18f, 0), new Vector3(2.1f, 0.35f, 2.1f), ring).Transform;
-        Glow(ground.SceneObject);
-        tweens.FromTo(v => ground.LocalScale = v, new Vector3(1.9f, 0.35f, 1.9f), new Vector3(2.4f, 0.35f, 2.4f), 0.6f)
-            .SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetTarget(ground);
-        var pointer = Parts.Marker(marker, "Pointer", new Vector3(0, height, 0)).Transform;
-        var head = Parts.Shape(pointer.SceneObject, "Head", PrimitiveShape.Cone, Vector3.Zero, new Vector3(1f, 0.9f, 1f), gold);
+        var o = Parts.Marker(parent, name, at);
+        var ring = Parts.Shape(o, "Ring", PrimitiveShape.Torus, new Vector3(0, 0.18f, 0), new Vector3(2.1f, 0.35f, 2.1f), ringColour);
+        Glow(ring);
+        var pointer = Parts.Marker(o, "Pointer", new Vector3(0, height, 0));
+        var head = Parts.Shape(pointer, "Head", PrimitiveShape.Cone, Vector3.Zero, new Vector3(1f, 0.9f, 1f), gold);
         head.Transform.LocalEulerAngles = new Vector3(180, 0, 0);
         Glow(head);
-        Glow(Parts.Shape(pointer.SceneObject, "Shaft", PrimitiveShape.Cylinder, new Vector3(0, 0.75f, 0), new Vector3(0.42f, 0.7f, 0.42f), gold));
-        tweens.FromTo(v => pointer.LocalPosition = v, new Vector3(0, height, 0), new Vector3(0, height + 0.6f, 0), 0.45f)
-            .SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetTarget(pointer);
-        tweens.FromTo(y => pointer.LocalEulerAngles = new Vector3(0, y, 0), 0f, 360f, 2.4f)
-            .SetEase(Ease.Linear).SetLoops(-1).SetTarget(pointer);
-        marker.SetActive(false);
-        return marker;
+        Glow(Parts.Shape(pointer, "Shaft", PrimitiveShape.Cylinder, new Vector3(0, 0.75f, 0), new Vector3(0.42f, 0.7f, 0.42f), gold));
+        o.AddComponent(new TutorialMarker { Pointer = pointer.Transform, Ring = ring.Transform, Height = height });
+        o.SetActive(false);
+        return o;
+    }
+
+    protected override void OnFrame()
+    {
+        var t = World.Time.Time;
+        var bob = (MathF.Sin(t * BobSpeed) + 1) * 0.5f * BobHeight;
+        Pointer.LocalPosition = new Vector3(0, Height + bob, 0);
+        Pointer.LocalEulerAngles = new Vector3(0, t * TurnSpeed % 360f, 0);
+        var breathe = 2.15f + 0.25f * MathF.Sin(t * BreatheSpeed);
+        Ring.LocalScale = new Vector3(breathe, 0.35f, breathe);
     }
 
     private static void Glow(SceneObject o) => o.GetComponent<MeshRenderer>()!.Material.EmissionColour = glow;
