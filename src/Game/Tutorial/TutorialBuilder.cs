@@ -18,7 +18,7 @@ public static class TutorialBuilder
     {
         var holder = manager.SceneObject.CreateChild("Tutorials");
         Building<TutorialBuildPetHouse>(holder, sites, unlock, BuildingType.PetHouse, TutorialType.BuildPetHouse, 1, true,
-            "Follow the arrow and stand on the ring to build a house for your pet!");
+            "Follow the arrow and stand on the ring to build a Pet House!");
         var feedHere = house.interactArea.Transform;
         Step(holder, new TutorialUpgradePet
         {
