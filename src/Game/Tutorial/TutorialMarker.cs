@@ -23,16 +23,16 @@ public sealed class TutorialMarker : Component
     public float Height;
 
     /// <summary>A hidden marker on the ground at <paramref name="at"/> under <paramref name="parent"/>.</summary>
-    public static SceneObject Build(SceneObject parent, string name, Vector3 at, float height = 2.6f)
+    public static SceneObject Build(SceneObject parent, string name, Vector3 at, float height = 3f)
     {
         var o = Parts.Marker(parent, name, at);
         var ring = Parts.Shape(o, "Ring", PrimitiveShape.Torus, new Vector3(0, 0.18f, 0), new Vector3(2.1f, 0.35f, 2.1f), ringColour);
         Glow(ring);
         var pointer = Parts.Marker(o, "Pointer", new Vector3(0, height, 0));
-        var head = Parts.Shape(pointer, "Head", PrimitiveShape.Cone, Vector3.Zero, new Vector3(1f, 0.9f, 1f), gold);
+        var head = Parts.Shape(pointer, "Head", PrimitiveShape.Cone, Vector3.Zero, new Vector3(1.5f, 1.3f, 1.5f), gold);
         head.Transform.LocalEulerAngles = new Vector3(180, 0, 0);
         Glow(head);
-        Glow(Parts.Shape(pointer, "Shaft", PrimitiveShape.Cylinder, new Vector3(0, 0.75f, 0), new Vector3(0.42f, 0.7f, 0.42f), gold));
+        Glow(Parts.Shape(pointer, "Shaft", PrimitiveShape.Cylinder, new Vector3(0, 1.1f, 0), new Vector3(0.62f, 1f, 0.62f), gold));
         o.AddComponent(new TutorialMarker { Pointer = pointer.Transform, Ring = ring.Transform, Height = height });
         o.SetActive(false);
         return o;
