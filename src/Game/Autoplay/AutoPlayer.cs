@@ -49,6 +49,7 @@ public sealed class AutoPlayer
     private readonly AutoSteering steering = new();
     private readonly HomePlan home = new();
     private readonly AutoShop shop = new();
+    private readonly LessonGuide lessons = new();
     private GameplayState? seenState;
     private bool offerTaken;
     private readonly AutoBattle battle = new();
@@ -76,7 +77,11 @@ public sealed class AutoPlayer
             waitUntil = 0;
             stuckReported = false;
             if (seenState != GameplayState.Runing) finger.Lift(input);
-            if (seenState == GameplayState.Upgrade) home.Begin();
+            if (seenState == GameplayState.Upgrade)
+            {
+                home.Begin();
+                lessons.Begin();
+            }
             if (seenState == GameplayState.Menu) shop.Begin();
             if (seenState == GameplayState.CatchPet) home.Island.Arrive(from);
         }
@@ -187,6 +192,7 @@ public sealed class AutoPlayer
         if (PopupOpen(ui.UISkinReward)) finger.Lift(world.Input);
         if (shop.AnswerReward(world, finger, world.Time.UnscaledDeltaTime)) return;
         if (stateTime < NextLevelDelay) return;
+        if (lessons.Advance(world, finger, game, stateTime)) return;
         if (home.Advance(world, finger, game, world.Time.UnscaledDeltaTime)) return;
         finger.Lift(world.Input);
         if (Ready(NextLevelDelay)) PressNextLevel(world);

@@ -158,10 +158,11 @@ internal sealed class HomePlan
         return visitTime - brokeSince > BrokeWait;
     }
 
+    /// <summary>The first building in the order not yet standing whose lesson is over: a new player builds what the lessons show first.</summary>
     private static BuildingType? FirstUnfinished()
     {
         foreach (var type in AutoPlayer.BuildOrder)
-            if (!Built(type)) return type;
+            if (!Built(type) && Site(type) is { } site && LessonGuide.Taught(site)) return type;
         return null;
     }
 

@@ -76,6 +76,7 @@ public static class GameSceneBuilder
         ShowPrices(places);
         BuildingSites.Wire(unlock, places.Sites, places.Root.Transform.FindDeep("Coin Kiosk")?.SceneObject);
         StallBuilder.Build(places.Sites);
+        TutorialBuilder.Build(tutorial, places.Sites, unlock, house, duel, ui);
         var eggs = EggRowBuilder.Build(places.EggRow, DataManager.Instance.starterPets);
         var floating = ui.SceneObject.CreateChild("Drop Numbers").AddComponent<FloatingNumbers>();
         var battle = Battle.Create(managers, places.Arena, BattleNumbers(ui.SceneObject));

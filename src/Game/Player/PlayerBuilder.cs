@@ -77,7 +77,9 @@ public static class PlayerBuilder
         rotator.Transform.LocalPosition = new Vector3(0, 0.1f, 0);
         var head = Parts.Shape(rotator, "Head", PrimitiveShape.Cone, new Vector3(0, 0, 1.6f), new Vector3(0.7f, 0.7f, 0.15f), Colour.FromHex("#FFEB3B"));
         head.Transform.LocalEulerAngles = new Vector3(90, 0, 0);
-        var line = player.World!.CreateObject("Guide Line");
+        // Under the arrow: the line starts at the player and goes with the arrow when it hides.
+        var line = rotator.CreateChild("Guide Line");
+        line.AddComponent(new LineRenderer { Colour = Colour.FromHex("#FFF59D"), Width = 0.28f, Dashed = true });
         var path = line.AddComponent<LinePath>();
         return a.AddComponent(new Arrow { rotator = rotator.Transform, linePath = path });
     }

@@ -11,6 +11,7 @@ using PetDash.Engine.Sequences;
 using PetDash.Engine.Tweens;
 using PetDash.Game.Battle.Enemies;
 using PetDash.Game.Data;
+using PetDash.Game.Flow;
 using PetDash.Game.Player;
 using PetDash.Game.Tutorial;
 using PetDash.Game.UI;
@@ -97,10 +98,15 @@ public sealed class DuelGate : Component
         if (nameText != null) nameText.Text = e.Name;
     }
 
-    /// <summary>Bound to the end of a level: reload the trainer and, unless the tutorial takes over, offer the next level.</summary>
+    /// <summary>
+    /// The end of a battle's return, after the ladder show: reload the trainer and, unless the tutorial takes over,
+    /// offer the next level. A player who has already gone on is not offered it again.
+    /// </summary>
     public void OnEnd()
     {
         ResetLoadModel();
+        var game = Gameplay.Instance;
+        if (!IsLive(game) || game.CurrentState != GameplayState.Upgrade) return;
         if (!TutorialManager.Instance.CheckTutorials(TutorialType.ClickNextButton))
             GameplayUI.Instance.nextLevelButton.SceneObject.SetActive(true);
     }
@@ -161,11 +167,12 @@ public sealed class DuelGate : Component
     public IEnumerator<Wait> IE_Lose()
     {
         yield return Wait.NextFrame;
+        OnEnd();
     }
 
     private void FinishWin()
     {
         if (Profile.Instance.UserData.EnemyIndex == shownIndex) AdvanceEnemyIndex();
-        ResetLoadModel();
+        OnEnd();
     }
 }

@@ -15,10 +15,10 @@ public sealed class UITutorialInfo : Component
     public UiImage iconImage = null!;
     public SceneObject petgroup = null!;
 
-    /// <summary>A cream card below the top bar: the picture (an icon, or the pet in preview slot 0) and the text.</summary>
+    /// <summary>A cream card just below the top bar, clear of the scene it points into: the picture (an icon, or the pet in preview slot 0) and the text.</summary>
     public static UITutorialInfo Build(SceneObject parent, PetRenderTextureManager previews)
     {
-        var card = Rect(parent, "UITutorialInfo", Top, new Vector2(920, 230), new Vector2(0, -540));
+        var card = Rect(parent, "UITutorialInfo", Top, new Vector2(920, 230), new Vector2(0, -335));
         Panel(card, Cream, 44).OutlineWidth = 5;
         var info = card.AddComponent<UITutorialInfo>();
         var picture = Rect(card.SceneObject, "Picture", Left, new Vector2(190, 190), new Vector2(25, 0));
@@ -27,10 +27,11 @@ public sealed class UITutorialInfo : Component
         var pet = Rect(picture.SceneObject, "Pet", Centre, new Vector2(260, 260));
         pet.AddComponent<UiRawImage>().Texture = previews.Texture(0);
         info.petgroup = pet.SceneObject;
-        info.descriptionText = Label(card.SceneObject, "", 46, UiTextAlignment.MiddleLeft, new Vector2(230, 0), outline: 0);
+        // The text fills the card right of the picture, with the card's own margin on the right.
+        info.descriptionText = Label(card.SceneObject, "", 46, UiTextAlignment.MiddleLeft, new Vector2(102, 0), outline: 0);
         info.descriptionText.Colour = Ink;
         info.descriptionText.Wrap = true;
-        info.descriptionText.GetComponent<UiRect>()!.SizeDelta = new Vector2(-270, -30);
+        info.descriptionText.GetComponent<UiRect>()!.SizeDelta = new Vector2(-265, -30);
         return info;
     }
 

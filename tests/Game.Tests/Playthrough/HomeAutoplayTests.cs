@@ -7,10 +7,15 @@ using PetDash.Game.Flow;
 
 public class HomeAutoplayTests
 {
+    private const string TutorialsDone = "\"IsTutorialUpgradePetHouseComplete\":true,\"IsTutorialBuildBattleComplete\":true,\"IsTutorialShopTraderComplete\":true," +
+        "\"IsTutorialBuildShopChangeComplete\":true,\"IsTutorialBuildPetLandComplete\":true,\"IsTutorialPlayerCathAPetComplete\":true,\"IsTutorialBattleComplete\":true," +
+        "\"IsTutorialClickNextComplete\":true,\"IsTutorialChangePet\":true,\"IsTutorialUpgradePet\":true";
+
     [Fact]
     public void Autoplay_with_coins_walks_to_the_sites_and_builds_them_in_order_before_the_next_level()
     {
-        using var play = new PlaythroughWorld(savedProfile: "{\"Level\":1,\"collectedPets\":[{\"Name\":\"Bunny\",\"Level\":1}]}");
+        // A player past the lessons: the plan alone decides what to build.
+        using var play = new PlaythroughWorld(savedProfile: "{\"Level\":1,\"collectedPets\":[{\"Name\":\"Bunny\",\"Level\":1}]," + TutorialsDone + "}");
         var data = DataManager.Instance;
         Profile.Instance.CoinAmount = data.UnlockPetHouseCoin + data.UnlockTraderShopCoin;
 

@@ -38,6 +38,8 @@ public class PlaythroughTests
     {
         using var play = new PlaythroughWorld();
         var eggName = play.Game.EggManager.eggs[1].Name;
+        var presses = 0;
+        GameplayUI.OnNextButtonClicked += () => presses++;
 
         Assert.True(play.PlayUntil(() => Profile.Instance.Level == 3 && play.Game.CurrentState == GameplayState.Menu, 240));
 
@@ -54,8 +56,9 @@ public class PlaythroughTests
         var events = play.Events();
         Assert.Equal(new[] { "unlock_start", "unlock_" + eggName, "unlock_complete", "start_run_1", "win_run_1", "start_run_2", "win_run_2" },
             events.Where(e => e.StartsWith("unlock_", StringComparison.Ordinal) || e.StartsWith("start_run_", StringComparison.Ordinal) || e.StartsWith("win_run_", StringComparison.Ordinal)));
-        // Each next-level press asks for an interstitial.
-        Assert.Equal(2, events.Count(e => e == "check_show_interstitial"));
+        // Each next-level press asks for an interstitial; a battle's result screens may ask as well.
+        Assert.Equal(2, presses);
+        Assert.InRange(events.Count(e => e == "check_show_interstitial"), presses, int.MaxValue);
         // The home visits pay into the buildings until the coins run out, and take every video then offered.
         var offers = events.Count(e => e == BuildingOffer);
         Assert.InRange(offers, 1, int.MaxValue);

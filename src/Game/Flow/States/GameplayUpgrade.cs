@@ -13,6 +13,13 @@ using PetDash.Game.UI;
 /// <summary>The home area: the player walks freely; the next-level button waits.</summary>
 public sealed class GameplayUpgrade : ZelkStateBehaviour<GameplayState, Gameplay>
 {
+    /// <summary>The lessons of the home area, in the order its buildings are meant to go up.</summary>
+    private static readonly TutorialType[] homeLessons =
+    {
+        TutorialType.BuildPetHouse, TutorialType.UpgradePet, TutorialType.BuildBattle, TutorialType.GoBattle,
+        TutorialType.BuildLandPet, TutorialType.CatchAPet, TutorialType.BuildShopTrader, TutorialType.BuildShopChange,
+    };
+
     public GameplayUpgrade() => KEY = GameplayState.Upgrade;
 
     public override void OnEnterState()
@@ -29,7 +36,7 @@ public sealed class GameplayUpgrade : ZelkStateBehaviour<GameplayState, Gameplay
         var ui = GameplayUI.Instance;
         ui.nextLevelButton.SceneObject.SetActive(Profile.Instance.Level > 0);
         ui.levelText.SceneObject.SetActive(false);
-        Owner.TutorialManager.CheckTutorials(TutorialType.BuildPetHouse, TutorialType.UpgradePet, TutorialType.GoBattle, TutorialType.BuildLandPet, TutorialType.CatchAPet);
+        Owner.TutorialManager.CheckTutorials(homeLessons);
         Owner.MusicManager.GoUpgrade();
         CameraController.Instance.ActiveCamera(WhichCamera.Run_Upgrade);
         Owner.Level?.SetRoadParentNull();
