@@ -31,6 +31,7 @@ public sealed class NavGrid
     private int search;
     private readonly BinaryHeap open = new();
     private readonly List<int> cells = new();
+    private bool grew;
 
     public float CellSize { get; private set; } = 0.25f;
     public Vector2 Origin { get; private set; }
@@ -65,21 +66,34 @@ public sealed class NavGrid
     private int AddTile()
     {
         var first = tileCount * TileCells;
-        if (walkable.Length < first + TileCells)
-        {
-            var size = Math.Max(first + TileCells, walkable.Length * 2);
-            Array.Resize(ref walkable, size);
-            Array.Resize(ref height, size);
-            Array.Resize(ref blocked, size);
-            // The search buffers need no copy: each search stamps what it writes.
-            cost = new float[size];
-            from = new int[size];
-            stamp = new int[size];
-        }
+        if (walkable.Length < first + TileCells) Grow(Math.Max(first + TileCells, walkable.Length * 2));
         Array.Clear(walkable, first, TileCells);
         Array.Clear(height, first, TileCells);
         Array.Clear(blocked, first, TileCells);
         return tileCount++;
+    }
+
+    /// <summary>
+    /// After a bake that had to grow, keeps room for half again as many tiles as it used, so the next level's bake
+    /// (levels differ a little in size) fits in what is kept instead of growing every array once more.
+    /// </summary>
+    internal void KeepHeadroom()
+    {
+        if (!grew) return;
+        Grow(tileCount * TileCells * 3 / 2);
+        grew = false;
+    }
+
+    private void Grow(int size)
+    {
+        grew = true;
+        Array.Resize(ref walkable, size);
+        Array.Resize(ref height, size);
+        Array.Resize(ref blocked, size);
+        // The search buffers need no copy: each search stamps what it writes.
+        cost = new float[size];
+        from = new int[size];
+        stamp = new int[size];
     }
 
     /// <summary>Where a cell's data is stored, or -1 when its tile holds none (closed ground).</summary>

@@ -47,6 +47,7 @@ public sealed class NavigationSurface : Component
         obstacles.Clear();
         World.FindComponents(obstacles, includeInactive: true);
         foreach (var o in obstacles) o.Restamp(this);
+        Grid.KeepHeadroom();
         BakeCount++;
     }
 

@@ -120,4 +120,22 @@ public class NavigationTests
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.True(surface.Grid.IsWalkable(new Vector3(-300, 0, 4)));
     }
+
+    [Fact]
+    public void The_next_bake_of_slightly_larger_ground_fits_in_what_the_last_one_kept()
+    {
+        using var w = TestWorld.Create();
+        var room = w.CreateObject("room").AddComponent(new NavArea { Size = new Vector3(14, 0, 14) });
+        // Corners that hold the grid's bounds still, as the home area does for every level.
+        foreach (var corner in new[] { new Vector3(-20, 0, -20), new Vector3(20, 0, 20) })
+            w.CreateObject("corner").AddComponent(new NavArea { Size = new Vector3(1, 0, 1) }).Transform.Position = corner;
+        var surface = w.CreateObject("nav").AddComponent<NavigationSurface>();
+        surface.Bake();
+
+        room.Size = new Vector3(14, 0, 21);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        surface.Bake();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(surface.Grid.IsWalkable(new Vector3(0, 0, 10)));
+    }
 }
