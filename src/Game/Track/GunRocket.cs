@@ -1,8 +1,11 @@
+using System.Numerics;
+
 namespace PetDash.Game.Track;
 
 using PetDash.Engine.Scene;
 using PetDash.Engine.Sequences;
 using PetDash.Engine.Tweens;
+using PetDash.Game.Player;
 
 /// <summary>A turret beside the track that fires its one rocket across the road at a steady rate.</summary>
 public sealed class GunRocket : Component
@@ -15,7 +18,14 @@ public sealed class GunRocket : Component
     public float delay;
     public float shotRate = 2;
 
-    protected override void OnCreate() => rocketBullet.SceneObject.SetActive(false);
+    /// <summary>The runner this turret last knocked back, until it has run past the turret's line.</summary>
+    private Player? knocked;
+
+    protected override void OnCreate()
+    {
+        rocketBullet.gun = this;
+        rocketBullet.SceneObject.SetActive(false);
+    }
 
     protected override void OnStart() => StartSequence(IE_Fire());
 
@@ -26,8 +36,22 @@ public sealed class GunRocket : Component
         while (true)
         {
             yield return Wait.ForSeconds(shotRate);
-            Shoot();
+            if (!HoldsFire()) Shoot();
         }
+    }
+
+    public void Knocked(Player player) => knocked = player;
+
+    /// <summary>
+    /// A knocked runner is back at the line just as the next rocket crosses it (the knock-back and the run back
+    /// take about one shot's time), so it could be pinned here for good; the turret waits for it to pass.
+    /// </summary>
+    private bool HoldsFire()
+    {
+        if (knocked == null) return false;
+        if (Vector3.Dot(knocked.Transform.Position - Transform.Position, knocked.RunDirection) < 0) return true;
+        knocked = null;
+        return false;
     }
 
     public void Shoot()

@@ -11,6 +11,7 @@ using PetDash.Game.Player;
 public sealed class RocketBullet : Component, IInteract
 {
     public RigidBody rib = null!;
+    public GunRocket? gun;
 
     protected override void OnCreate() => rib = GetComponent<RigidBody>()!;
 
@@ -24,6 +25,7 @@ public sealed class RocketBullet : Component, IInteract
     public void Interact(Player player)
     {
         player.TakeDamage(1);
+        gun?.Knocked(player);
         SceneObject.SetActive(false);
     }
 }

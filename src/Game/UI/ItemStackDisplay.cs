@@ -20,7 +20,11 @@ public sealed class ItemStackDisplay : Component
     /// <summary>The bar at the top with one counter per kind; it drops in and its counters pop one by one.</summary>
     public static ItemStackDisplay Build(SceneObject parent)
     {
-        var bar = Rect(parent, "ItemStackDisplay", Top, new Vector2(504, 96), new Vector2(36, -44));
+        // Three counters and their margins; the left edge stays beside the coin counter, the right one short of
+        // the settings button.
+        const float width = 12 + 3 * UIItem.Width + 2 * UIItem.Gap + 4;
+        const float leftEdge = 36 - 504 / 2;
+        var bar = Rect(parent, "ItemStackDisplay", Top, new Vector2(width, 96), new Vector2(leftEdge + width / 2, -44));
         Panel(bar, Dim, 48).Shadow = false;
         TweenAnimation.Slide(bar, new Vector2(0, 240), UITransitionManager.Items);
         var display = bar.AddComponent<ItemStackDisplay>();

@@ -36,6 +36,26 @@ public class HazardRunTests
         Assert.Equal(new[] { 0, 0, 0 }, run.Saved.CurrentBlock!.numbers);
     }
 
+    public static TheoryData<float> TurretPhases()
+    {
+        var phases = new TheoryData<float>();
+        for (var delay = 0f; delay < 2f; delay += 0.125f) phases.Add(delay);
+        return phases;
+    }
+
+    [Theory]
+    [MemberData(nameof(TurretPhases))]
+    public void A_runner_always_gets_past_a_turret_whatever_its_timing(float delay)
+    {
+        using var run = new RunWorld($$"""{"kind":"rocket","at":30,"x":4,"delay":{{delay}}}""");
+        var hits = 0;
+        run.Player.OnTakeDamage += () => hits++;
+
+        // Unhindered the runner is 10 m past the turret 4 s in; every hit may cost it 2 s more.
+        Assert.True(run.StepUntil(() => run.Distance > 40, 8), $"still at {run.Distance:0.0} m after {hits} hits");
+        Assert.InRange(hits, 0, 1);
+    }
+
     [Fact]
     public void Track_objects_leave_the_player_alone_outside_the_run()
     {
