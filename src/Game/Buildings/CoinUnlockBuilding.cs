@@ -5,6 +5,7 @@ using PetDash.Engine.Rendering;
 using PetDash.Game.Data;
 using PetDash.Game.Flow;
 using PetDash.Game.Track;
+using PetDash.Game.UI;
 
 #pragma warning disable IDE1006 // members keep the game's own lower-case names
 

@@ -297,8 +297,8 @@ public sealed class PetupgradeHouse : ResetBase
     public void LoadPetDisplayData()
     {
         var s = InBattlePetData.Create(storeData);
-        textDamage.Text = HealthTexts.Of(s.Damage);
-        textHp.Text = HealthTexts.Of(s.HP);
+        textDamage.Text = CountText.Of(s.Damage);
+        textHp.Text = CountText.Of(s.HP);
         petLevelText.Text = LevelHeader + s.Level.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 

@@ -15,6 +15,7 @@ using PetDash.Game.Models;
 using PetDash.Game.Player;
 using PetDash.Game.Springs;
 using PetDash.Game.Track.Templates;
+using PetDash.Game.UI;
 
 #pragma warning disable IDE1006 // members keep the game's own lower-case names
 
@@ -88,7 +89,7 @@ public sealed class Gate : Component
         return o.GetComponent<GatePetModel>();
     }
 
-    private void ShowHealth() => healthText.Text = HealthTexts.Of(health);
+    private void ShowHealth() => healthText.Text = CountText.Of(health);
 
     public void HitSpringEffect()
     {

@@ -65,7 +65,7 @@ public sealed class UIBattleWinPopup : Component
 
     protected override void OnEnable()
     {
-        rewardCoinText.Text = HealthTexts.Of(DataHelper.GetCurrentEnemyData().RewardAmount);
+        rewardCoinText.Text = CountText.Of(DataHelper.GetCurrentEnemyData().RewardAmount);
         rewardCoinText.Transform.LocalScale = Vector3.One;
         firstClaimButton.Transform.LocalScale = Vector3.One;
         completed = false;
@@ -104,7 +104,7 @@ public sealed class UIBattleWinPopup : Component
         // The doubled amount stays on the trainer's record for later wins until the game closes.
         var enemy = DataHelper.GetCurrentEnemyData();
         enemy.RewardAmount = Saturating.Add(enemy.RewardAmount, enemy.RewardAmount);
-        rewardCoinText.Text = HealthTexts.Of(enemy.RewardAmount);
+        rewardCoinText.Text = CountText.Of(enemy.RewardAmount);
         rewardCoinText.Transform.ScaleTo(1.2f, 0.5f).SetLoops(2, LoopType.Yoyo);
         CompleteAndNext();
     }

@@ -16,5 +16,5 @@ public sealed class UIBlockItem : Component
 
     protected override void OnCreate() => image.Sprite = DataManager.Instance.GetItemData(type).Icon;
 
-    public void SetNumber(int number) => numberText.Text = HealthTexts.Of(number);
+    public void SetNumber(int number) => numberText.Text = CountText.Of(number);
 }

@@ -82,8 +82,8 @@ public sealed class UIButtonChoicePet : Component
     {
         var data = InBattlePetData.Create(petStoreData);
         avatarImage.Sprite = data.Icon;
-        damageText.Text = HealthTexts.Of(data.Damage);
-        hpText.Text = HealthTexts.Of(data.HP);
+        damageText.Text = CountText.Of(data.Damage);
+        hpText.Text = CountText.Of(data.HP);
         levelText.Text = "Lv " + data.Level.ToString(CultureInfo.InvariantCulture);
         clickCallback = callback;
         PetID = data.Name;

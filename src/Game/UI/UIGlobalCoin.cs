@@ -59,6 +59,6 @@ public sealed class UIGlobalCoin : Component
         var coins = Profile.Instance.CoinAmount;
         if (coins == shown) return;
         shown = coins;
-        mText.Text = HealthTexts.Of(coins);
+        mText.Text = CountText.Short(coins);
     }
 }

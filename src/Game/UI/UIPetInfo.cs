@@ -93,8 +93,8 @@ public sealed class UIPetInfo : Component
     {
         PetData = data;
         avatarImage.Sprite = data.Icon;
-        damageText.Text = HealthTexts.Of(data.Damage);
-        hpText.Text = HealthTexts.Of(data.HP);
+        damageText.Text = CountText.Of(data.Damage);
+        hpText.Text = CountText.Of(data.HP);
         levelText.Text = "Lv." + data.Level.ToString(CultureInfo.InvariantCulture);
         return this;
     }

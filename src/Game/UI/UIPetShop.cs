@@ -215,8 +215,8 @@ public sealed class UIPetShop : Component
             var stats = InBattlePetData.Create(store);
             nameText.Text = store.Name ?? "";
             levelText.Text = "Lv." + store.Level.ToString(CultureInfo.InvariantCulture);
-            damageText.Text = HealthTexts.Of(stats.Damage);
-            healthText.Text = HealthTexts.Of(stats.HP);
+            damageText.Text = CountText.Of(stats.Damage);
+            healthText.Text = CountText.Of(stats.HP);
             var previews = PetRenderTextureManager.Instance;
             if (!IsLive(previews)) continue;
             previews!.ClearAll();

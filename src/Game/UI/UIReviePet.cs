@@ -100,7 +100,7 @@ public sealed class UIReviePet : Component
         else fill.Play();
     }
 
-    private void WriteCount() => countDownText.Text = HealthTexts.Of((int)MathF.Ceiling(fillImage.FillAmount * GameSetting.Instance.FillRevieDuration));
+    private void WriteCount() => countDownText.Text = CountText.Of((int)MathF.Ceiling(fillImage.FillAmount * GameSetting.Instance.FillRevieDuration));
 
     public void OnRevieClicked()
     {

@@ -3,6 +3,7 @@ namespace PetDash.Game.Tests.Buildings;
 using PetDash.Game.Buildings;
 using PetDash.Game.Data;
 using PetDash.Game.Flow;
+using PetDash.Game.UI;
 
 public class CoinPaymentAllocationTests
 {

@@ -36,7 +36,7 @@ public sealed class GameplayRuning : ZelkStateBehaviour<GameplayState, Gameplay>
         if (seconds == shownSeconds) return;
         // Only rewritten when the second changes, from cached digits, so the run allocates no text.
         shownSeconds = seconds;
-        GameplayUI.Instance.runTimeText.Text = HealthTexts.Of(seconds);
+        GameplayUI.Instance.runTimeText.Text = CountText.Of(seconds);
     }
 
     public override void OnExitState() => AnalyticWrapper.RunComplete(Profile.Instance.Level);
