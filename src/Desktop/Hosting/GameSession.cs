@@ -38,7 +38,8 @@ public sealed class GameSession : IDisposable
 
     /// <summary>
     /// Builds the session; a start that cannot go ahead throws <see cref="StartRefusedException"/>. With
-    /// <paramref name="wallClock"/> the game's "now" is the machine's; otherwise it counts the run's own seconds.
+    /// <paramref name="wallClock"/> the game's "now" is the machine's; otherwise it counts the run's own seconds
+    /// from a fixed start, so a run with the same seed, input and profile replays exactly.
     /// </summary>
     public static GameSession Create(LaunchOptions options, bool wallClock = false)
     {
@@ -60,7 +61,6 @@ public sealed class GameSession : IDisposable
                 DeveloperMode = options.Dev,
                 Autoplay = options.Autoplay,
                 UseWallClock = wallClock,
-                StartTime = DateTimeOffset.Now,
             });
             world.Input.ScreenSize = new(options.Width, options.Height);
             world.Log.Info($"PetDash starting: data folder {dataDir}");
