@@ -3,29 +3,21 @@ using Raylib_cs;
 namespace PetDash.Desktop.Drawing.Interface;
 /// <summary>
 /// The interface's pictures and glyphs in as few textures as possible: on a software renderer every texture
-/// switch in raylib's batch is a separate draw. Everything is packed row by row into a page; a full page is
-/// followed by another. Pages are filtered bilinearly without mipmaps: art brings its own smaller copies
-/// (<see cref="UiArt"/>) and text is drawn at about its face's size.
+/// switch in raylib's batch is a separate draw. Everything is packed row by row into a page that grows as it
+/// fills (<see cref="UiPage"/>); a full page is followed by another. Pages are filtered bilinearly without
+/// mipmaps: art brings its own smaller copies (<see cref="UiArt"/>) and text is drawn at about its face's size.
 /// </summary>
 public sealed class UiAtlas : IDisposable
 {
     private const int Gap = 1;
     private const int SmallestArt = 6;
 
-    private readonly List<Texture2D> pages = new();
-    private readonly int pageSize;
-    private ShelfPacker? packer;
+    private const int PageSize = 2048;
 
-    public UiAtlas(int pageSize = 2048) => this.pageSize = pageSize;
+    private readonly List<UiPage> pages = new();
+    private SkylinePacker? packer;
 
-    /// <summary>
-    /// Adds a painted RGBA picture (<paramref name="size"/> square, straight alpha) and its half-size copies.
-    /// Each copy is framed by a texel of the picture's <paramref name="bleed"/> colour, fully transparent, so
-    /// filtering at its edge finds nothing of a neighbour.
-    /// </summary>
-    public UiArt AddArt(byte[] rgba, int size, Color bleed) => AddArt(Prepare(rgba, size, bleed));
-
-    /// <summary>Adds a picture whose copies were made beforehand (see <see cref="Prepare"/>).</summary>
+    /// <summary>Adds a picture and its half-size copies, made beforehand by <see cref="Prepare"/>.</summary>
     public UiArt AddArt(ArtLevels art)
     {
         var levels = new UiSprite[art.Framed.Length];
@@ -38,7 +30,11 @@ public sealed class UiAtlas : IDisposable
         return new UiArt(levels);
     }
 
-    /// <summary>The framed copies <see cref="AddArt(byte[], int, Color)"/> uploads; plain memory, made on any thread.</summary>
+    /// <summary>
+    /// The copies of a painted RGBA picture (<paramref name="size"/> square, straight alpha) that <see cref="AddArt"/>
+    /// uploads: it and its half sizes, each framed by a texel of the picture's <paramref name="bleed"/> colour, fully
+    /// transparent, so filtering at its edge finds nothing of a neighbour. Plain memory, made on any thread.
+    /// </summary>
     public static ArtLevels Prepare(byte[] rgba, int size, Color bleed)
     {
         var framed = new List<byte[]>();
@@ -56,29 +52,18 @@ public sealed class UiAtlas : IDisposable
     /// <summary>Packs an RGBA block (straight alpha) into a page and uploads it; pages are added as they fill.</summary>
     public unsafe UiSprite Add(ReadOnlySpan<byte> rgba, int width, int height)
     {
-        if (width + Gap > pageSize || height + Gap > pageSize) throw new ArgumentOutOfRangeException(nameof(width));
+        if (width + Gap > PageSize || height + Gap > PageSize) throw new ArgumentOutOfRangeException(nameof(width));
         if (packer == null || !packer.TryPlace(width + Gap, height + Gap, out var x, out var y))
         {
-            // Draw what is queued first: a new page must not land in the middle of a batch.
-            Rlgl.DrawRenderBatchActive();
-            pages.Add(NewPage());
-            packer = new ShelfPacker(pageSize, pageSize);
+            pages.Add(new UiPage(PageSize, PageSize));
+            packer = new SkylinePacker(PageSize, PageSize);
             packer.TryPlace(width + Gap, height + Gap, out x, out y);
         }
         var page = pages[^1];
+        page.Reach(y + height + Gap);
         var at = new Rectangle(x, y, width, height);
-        fixed (byte* p = rgba) Raylib.UpdateTextureRec(page, at, p);
+        fixed (byte* p = rgba) Raylib.UpdateTextureRec(page.Texture, at, p);
         return new UiSprite(page, at);
-    }
-
-    private Texture2D NewPage()
-    {
-        var image = Raylib.GenImageColor(pageSize, pageSize, new Color(255, 255, 255, 0));
-        var texture = Raylib.LoadTextureFromImage(image);
-        Raylib.UnloadImage(image);
-        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-        return texture;
     }
 
     private static byte[] Framed(byte[] rgba, int size, Color bleed)
@@ -132,7 +117,7 @@ public sealed class UiAtlas : IDisposable
 
     public void Dispose()
     {
-        foreach (var t in pages) Raylib.UnloadTexture(t);
+        foreach (var page in pages) page.Dispose();
         pages.Clear();
     }
 }

@@ -56,8 +56,11 @@ public sealed class FontFace
         return face;
     }
 
+    /// <summary>The glyph of a character, made on first use.</summary>
+    public FaceGlyph Glyph(char c) => Find(c).Glyph;
+
     /// <summary>Horizontal advance of one character at a pixel size.</summary>
-    public float Advance(char c, float pixelSize) => Find(c).Advance * pixelSize / BaseSize + Spacing(pixelSize);
+    public float Advance(char c, float pixelSize) => Find(c).Glyph.Advance * pixelSize / BaseSize + Spacing(pixelSize);
 
     public float Measure(string text, int start, int length, float pixelSize)
     {
@@ -73,14 +76,14 @@ public sealed class FontFace
         var x = position.X;
         for (var i = start; i < start + length; i++)
         {
-            ref var e = ref Find(text[i]);
-            var src = e.Sprite.Source;
+            var g = Find(text[i]).Glyph;
+            var src = g.Sprite.Source;
             if (src.Width > 0)
             {
-                var dst = new Rectangle(x + e.X * scale, position.Y + e.Y * scale, src.Width * scale, src.Height * scale);
-                Raylib.DrawTexturePro(e.Sprite.Texture, src, dst, Vector2.Zero, 0, tint);
+                var dst = new Rectangle(x + g.X * scale, position.Y + g.Y * scale, src.Width * scale, src.Height * scale);
+                Raylib.DrawTexturePro(g.Sprite.Texture, src, dst, Vector2.Zero, 0, tint);
             }
-            x += e.Advance * scale + Spacing(pixelSize);
+            x += g.Advance * scale + Spacing(pixelSize);
         }
     }
 
@@ -106,10 +109,8 @@ public sealed class FontFace
             rasterised.DilateInto(radius, outlined);
             bitmap = outlined;
         }
-        e.Advance = bitmap.Advance;
-        e.X = bitmap.OffsetX - Border;
-        e.Y = bitmap.OffsetY - Border;
-        if (bitmap.Width > 0) e.Sprite = atlas.Add(Bordered(bitmap), bitmap.Width + 2 * Border, bitmap.Height + 2 * Border);
+        var sprite = bitmap.Width > 0 ? atlas.Add(Bordered(bitmap), bitmap.Width + 2 * Border, bitmap.Height + 2 * Border) : default;
+        e.Glyph = new FaceGlyph(sprite, bitmap.OffsetX - Border, bitmap.OffsetY - Border, bitmap.Advance);
     }
 
     /// <summary>White pixels whose alpha is the glyph's coverage, so any tint colours them (in a buffer kept for the next glyph).</summary>
@@ -133,9 +134,6 @@ public sealed class FontFace
     private struct Entry
     {
         public bool Loaded;
-        public UiSprite Sprite;
-        public float X;
-        public float Y;
-        public float Advance;
+        public FaceGlyph Glyph;
     }
 }
