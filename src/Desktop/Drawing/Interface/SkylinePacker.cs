@@ -2,7 +2,7 @@ namespace PetDash.Desktop.Drawing.Interface;
 /// <summary>
 /// Places rectangles in a fixed area as low as they go: the packed part's top edge is kept as a skyline of
 /// steps, and each rectangle lands where its top would be lowest, leftmost on a tie. Glyphs of every size and
-/// the pictures share the area with little lost between them, so a page that grows downward stays short.
+/// the pictures share the area with little lost between them, and a page fills from the top down.
 /// </summary>
 public sealed class SkylinePacker
 {

@@ -3,8 +3,8 @@ using Raylib_cs;
 namespace PetDash.Desktop.Drawing.Interface;
 /// <summary>
 /// The interface's pictures and glyphs in as few textures as possible: on a software renderer every texture
-/// switch in raylib's batch is a separate draw. Everything is packed row by row into a page that grows as it
-/// fills (<see cref="UiPage"/>); a full page is followed by another. Pages are filtered bilinearly without
+/// switch in raylib's batch is a separate draw. Everything is packed as low as it goes into a page
+/// (<see cref="UiPage"/>); a full page is followed by another. Pages are filtered bilinearly without
 /// mipmaps: art brings its own smaller copies (<see cref="UiArt"/>) and text is drawn at about its face's size.
 /// </summary>
 public sealed class UiAtlas : IDisposable
@@ -35,7 +35,7 @@ public sealed class UiAtlas : IDisposable
     /// uploads: it and its half sizes, each framed by a texel of the picture's <paramref name="bleed"/> colour, fully
     /// transparent, so filtering at its edge finds nothing of a neighbour. Plain memory, made on any thread.
     /// </summary>
-    public static ArtLevels Prepare(byte[] rgba, int size, Color bleed)
+    public static ArtLevels Prepare(ReadOnlySpan<byte> rgba, int size, Color bleed)
     {
         var framed = new List<byte[]>();
         var full = size;
@@ -63,10 +63,10 @@ public sealed class UiAtlas : IDisposable
         page.Reach(y + height + Gap);
         var at = new Rectangle(x, y, width, height);
         fixed (byte* p = rgba) Raylib.UpdateTextureRec(page.Texture, at, p);
-        return new UiSprite(page, at);
+        return new UiSprite(page.Texture, at);
     }
 
-    private static byte[] Framed(byte[] rgba, int size, Color bleed)
+    private static byte[] Framed(ReadOnlySpan<byte> rgba, int size, Color bleed)
     {
         var w = size + 2;
         var framed = new byte[w * w * 4];
@@ -76,12 +76,12 @@ public sealed class UiAtlas : IDisposable
             framed[i + 1] = bleed.G;
             framed[i + 2] = bleed.B;
         }
-        for (var y = 0; y < size; y++) Array.Copy(rgba, y * size * 4, framed, ((y + 1) * w + 1) * 4, size * 4);
+        for (var y = 0; y < size; y++) rgba.Slice(y * size * 4, size * 4).CopyTo(framed.AsSpan(((y + 1) * w + 1) * 4));
         return framed;
     }
 
     /// <summary>A picture at half size, each texel the average of four weighted by their opacity.</summary>
-    private static byte[] Half(byte[] rgba, int size, Color bleed)
+    private static byte[] Half(ReadOnlySpan<byte> rgba, int size, Color bleed)
     {
         var h = size / 2;
         var half = new byte[h * h * 4];

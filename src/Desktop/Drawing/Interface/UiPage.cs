@@ -2,56 +2,48 @@ using Raylib_cs;
 
 namespace PetDash.Desktop.Drawing.Interface;
 /// <summary>
-/// One texture of the atlas, as wide as a full page but only as tall as what is packed on it: it grows by whole
-/// bands when something is placed lower down, keeping what it holds at the same pixels. Texels nothing has
-/// been put on are white and clear, so filtering at a picture's edge never darkens it.
+/// One texture of the atlas, made at its full size on first use: growing it later would hold the old and the new
+/// texture and a copy at once, more than the rows it saves. Texels nothing has been put on are white and clear,
+/// so filtering at a picture's edge never darkens it; rows are cleared in bands as packing reaches them, not all
+/// on the first frame.
 /// </summary>
 public sealed unsafe class UiPage : IDisposable
 {
-    /// <summary>Rows a page grows by: few copies while the interface fills it, little left unused.</summary>
-    private const int Band = 256;
-
-    /// <summary>Rows cleared per upload, from one small buffer rather than a whole page in memory.</summary>
-    private const int ClearRows = 16;
+    /// <summary>Rows cleared at a time, from one small buffer rather than a whole page in memory.</summary>
+    private const int Band = 16;
 
     private readonly int width;
-    private readonly int maxHeight;
-    private readonly byte[] clear;
+    private readonly int height;
+    private byte[]? clear;
+    private int cleared;
 
-    public UiPage(int width, int maxHeight)
+    public UiPage(int width, int height)
     {
         this.width = width;
-        this.maxHeight = maxHeight;
-        clear = new byte[width * ClearRows * 4];
-        for (var i = 0; i < clear.Length; i += 4) clear[i] = clear[i + 1] = clear[i + 2] = 255;
+        this.height = height;
     }
 
     /// <summary>The page's texture; none (id 0) until something is placed on it.</summary>
     public Texture2D Texture { get; private set; }
 
-    /// <summary>Makes the texture at least <paramref name="rows"/> tall, copying what it already holds.</summary>
+    /// <summary>Makes the first <paramref name="rows"/> of the page ready to take pictures.</summary>
     public void Reach(int rows)
     {
-        if (Texture.Id != 0 && rows <= Texture.Height) return;
-        var height = Math.Min(maxHeight, (rows + Band - 1) / Band * Band);
-        // Queued draws still name the old texture: they go out before it is replaced.
-        Rlgl.DrawRenderBatchActive();
-        var grown = Create(height);
-        var old = Texture;
-        if (old.Id != 0)
+        if (rows <= cleared) return;
+        if (Texture.Id == 0) Texture = Create();
+        if (clear == null)
         {
-            var pixels = Rlgl.ReadTexturePixels(old.Id, old.Width, old.Height, old.Format);
-            Raylib.UpdateTextureRec(grown, new Rectangle(0, 0, old.Width, old.Height), pixels);
-            Raylib.MemFree(pixels);
-            Raylib.UnloadTexture(old);
+            clear = new byte[width * Band * 4];
+            for (var i = 0; i < clear.Length; i += 4) clear[i] = clear[i + 1] = clear[i + 2] = 255;
         }
-        for (var y = old.Height; y < height; y += ClearRows)
-            fixed (byte* p = clear) Raylib.UpdateTextureRec(grown, new Rectangle(0, y, width, Math.Min(ClearRows, height - y)), p);
-        Texture = grown;
+        for (; cleared < rows && cleared < height; cleared += Band)
+            fixed (byte* p = clear) Raylib.UpdateTextureRec(Texture, new Rectangle(0, cleared, width, Math.Min(Band, height - cleared)), p);
     }
 
-    private Texture2D Create(int height)
+    private Texture2D Create()
     {
+        // Draw what is queued first: a new page must not land in the middle of a batch.
+        Rlgl.DrawRenderBatchActive();
         const PixelFormat format = PixelFormat.UncompressedR8G8B8A8;
         var id = Rlgl.LoadTexture(null, width, height, format, 1);
         var texture = new Texture2D { Id = id, Width = width, Height = height, Mipmaps = 1, Format = format };

@@ -97,7 +97,7 @@ public sealed class LabelPainter
         var height = WorldLetterHeight(label);
         var scale = height / face.BaseSize;
         var spacing = height / 10f;
-        // Measuring makes any glyph not yet in the atlas before the quads start: a growing page flushes the batch.
+        // Measuring makes any glyph not yet in the atlas before the quads start: a new page flushes the batch.
         var width = 0f;
         for (var i = 0; i < text.Length; i++) width += face.Glyph(text[i]).Advance * scale + spacing;
         var ax = new Vector3(world.M11, world.M12, world.M13);
