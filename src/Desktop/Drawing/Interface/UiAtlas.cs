@@ -3,18 +3,17 @@ using Raylib_cs;
 namespace PetDash.Desktop.Drawing.Interface;
 /// <summary>
 /// The interface's pictures and glyphs in as few textures as possible: on a software renderer every texture
-/// switch in raylib's batch is a separate draw. Everything is packed as low as it goes into a page
-/// (<see cref="UiPage"/>); a full page is followed by another. Pages are filtered bilinearly without
-/// mipmaps: art brings its own smaller copies (<see cref="UiArt"/>) and text is drawn at about its face's size.
+/// switch in raylib's batch is a separate draw. Everything is packed as low as it goes into a page; a full page
+/// is followed by another. Pages are filtered bilinearly without mipmaps: art brings its own smaller copies
+/// (<see cref="UiArt"/>) and text is drawn at about its face's size. Each block brings a frame of clear texels,
+/// the only texels outside it that filtering reads, so the rest of a page is never written.
 /// </summary>
 public sealed class UiAtlas : IDisposable
 {
-    private const int Gap = 1;
     private const int SmallestArt = 6;
-
     private const int PageSize = 2048;
 
-    private readonly List<UiPage> pages = new();
+    private readonly List<Texture2D> pages = new();
     private SkylinePacker? packer;
 
     /// <summary>Adds a picture and its half-size copies, made beforehand by <see cref="Prepare"/>.</summary>
@@ -22,11 +21,7 @@ public sealed class UiAtlas : IDisposable
     {
         var levels = new UiSprite[art.Framed.Length];
         var size = art.Size;
-        for (var i = 0; i < levels.Length; i++, size /= 2)
-        {
-            var sprite = Add(art.Framed[i], size + 2, size + 2);
-            levels[i] = sprite with { Source = new Rectangle(sprite.Source.X + 1, sprite.Source.Y + 1, size, size) };
-        }
+        for (var i = 0; i < levels.Length; i++, size /= 2) levels[i] = Add(art.Framed[i], size + 2, size + 2);
         return new UiArt(levels);
     }
 
@@ -49,21 +44,35 @@ public sealed class UiAtlas : IDisposable
         return new ArtLevels(framed.ToArray(), full);
     }
 
-    /// <summary>Packs an RGBA block (straight alpha) into a page and uploads it; pages are added as they fill.</summary>
+    /// <summary>
+    /// Packs an RGBA block (straight alpha) into a page and uploads it; pages are added as they fill. The block's
+    /// outer ring of texels is its frame, clear: the sprite is what lies inside it.
+    /// </summary>
     public unsafe UiSprite Add(ReadOnlySpan<byte> rgba, int width, int height)
     {
-        if (width + Gap > PageSize || height + Gap > PageSize) throw new ArgumentOutOfRangeException(nameof(width));
-        if (packer == null || !packer.TryPlace(width + Gap, height + Gap, out var x, out var y))
+        if (width > PageSize || height > PageSize) throw new ArgumentOutOfRangeException(nameof(width));
+        if (packer == null || !packer.TryPlace(width, height, out var x, out var y))
         {
-            pages.Add(new UiPage(PageSize, PageSize));
+            pages.Add(NewPage());
             packer = new SkylinePacker(PageSize, PageSize);
-            packer.TryPlace(width + Gap, height + Gap, out x, out y);
+            packer.TryPlace(width, height, out x, out y);
         }
         var page = pages[^1];
-        page.Reach(y + height + Gap);
-        var at = new Rectangle(x, y, width, height);
-        fixed (byte* p = rgba) Raylib.UpdateTextureRec(page.Texture, at, p);
-        return new UiSprite(page.Texture, at);
+        fixed (byte* p = rgba) Raylib.UpdateTextureRec(page, new Rectangle(x, y, width, height), p);
+        return new UiSprite(page, new Rectangle(x + 1, y + 1, width - 2, height - 2));
+    }
+
+    /// <summary>A page without a CPU copy: the renderer's own storage is all it takes.</summary>
+    private static unsafe Texture2D NewPage()
+    {
+        // Draw what is queued first: a new page must not land in the middle of a batch.
+        Rlgl.DrawRenderBatchActive();
+        const PixelFormat format = PixelFormat.UncompressedR8G8B8A8;
+        var id = Rlgl.LoadTexture(null, PageSize, PageSize, format, 1);
+        var texture = new Texture2D { Id = id, Width = PageSize, Height = PageSize, Mipmaps = 1, Format = format };
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        return texture;
     }
 
     private static byte[] Framed(ReadOnlySpan<byte> rgba, int size, Color bleed)
@@ -117,7 +126,7 @@ public sealed class UiAtlas : IDisposable
 
     public void Dispose()
     {
-        foreach (var page in pages) page.Dispose();
+        foreach (var page in pages) Raylib.UnloadTexture(page);
         pages.Clear();
     }
 }

@@ -13,8 +13,11 @@ using PetDash.Desktop.Drawing.Interface;
 /// </summary>
 public sealed class FontFace
 {
-    /// <summary>Empty pixels kept around each glyph so filtering at its quad's edge finds nothing of a neighbour.</summary>
+    /// <summary>Clear pixels drawn around each glyph, so its quad takes in the whole filtered edge.</summary>
     private const int Border = 1;
+
+    /// <summary>What is uploaded around a glyph: its border and the atlas's clear frame outside it.</summary>
+    private const int Pad = Border + 1;
 
     private static readonly GlyphBitmap rasterised = new();
     private static readonly GlyphBitmap outlined = new();
@@ -109,15 +112,15 @@ public sealed class FontFace
             rasterised.DilateInto(radius, outlined);
             bitmap = outlined;
         }
-        var sprite = bitmap.Width > 0 ? atlas.Add(Bordered(bitmap), bitmap.Width + 2 * Border, bitmap.Height + 2 * Border) : default;
+        var sprite = bitmap.Width > 0 ? atlas.Add(Padded(bitmap), bitmap.Width + 2 * Pad, bitmap.Height + 2 * Pad) : default;
         e.Glyph = new FaceGlyph(sprite, bitmap.OffsetX - Border, bitmap.OffsetY - Border, bitmap.Advance);
     }
 
     /// <summary>White pixels whose alpha is the glyph's coverage, so any tint colours them (in a buffer kept for the next glyph).</summary>
-    private static ReadOnlySpan<byte> Bordered(GlyphBitmap g)
+    private static ReadOnlySpan<byte> Padded(GlyphBitmap g)
     {
-        var w = g.Width + 2 * Border;
-        var size = w * (g.Height + 2 * Border) * 4;
+        var w = g.Width + 2 * Pad;
+        var size = w * (g.Height + 2 * Pad) * 4;
         if (upload.Length < size) upload = new byte[size * 2];
         var rgba = upload.AsSpan(0, size);
         for (var i = 0; i < size; i += 4)
@@ -127,7 +130,7 @@ public sealed class FontFace
         }
         var coverage = g.Coverage;
         for (var y = 0; y < g.Height; y++)
-            for (var x = 0; x < g.Width; x++) rgba[((y + Border) * w + x + Border) * 4 + 3] = coverage[y * g.Width + x];
+            for (var x = 0; x < g.Width; x++) rgba[((y + Pad) * w + x + Pad) * 4 + 3] = coverage[y * g.Width + x];
         return rgba;
     }
 
