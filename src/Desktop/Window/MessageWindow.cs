@@ -2,6 +2,8 @@ using Raylib_cs;
 
 namespace PetDash.Desktop.Window;
 
+using PetDash.Desktop.Drawing.Interface;
+
 /// <summary>A small window that shows one message for a few seconds or until closed: for a player who started the game without a terminal.</summary>
 public static class MessageWindow
 {
@@ -18,8 +20,9 @@ public static class MessageWindow
         // Closing a window that never opened crashes raylib.
         if (!Raylib.IsWindowReady()) return;
         Raylib.SetTargetFPS(30);
-        using (var banner = new NoticeBanner())
+        using (var shared = new UiResources())
         {
+            var banner = new NoticeBanner(shared);
             var picture = new Rectangle(0, 0, Width, Height);
             var start = Raylib.GetTime();
             while (!Raylib.WindowShouldClose() && Raylib.GetTime() - start < ShowSeconds && !Raylib.IsMouseButtonPressed(MouseButton.Left))

@@ -3,14 +3,13 @@ using Raylib_cs;
 namespace PetDash.Desktop.Window;
 
 using PetDash.Desktop.Drawing.Interface;
-using PetDash.Desktop.Drawing.Text;
 using PetDash.Engine.UI;
 
 /// <summary>
 /// Draws notices as cards at the top of the picture, over the game: a dark rounded panel with a coloured edge
-/// (gold for a notice, red for errors) and cream text. Its fonts and panels are made when the first card shows.
+/// (gold for a notice, red for errors) and cream text, from the fonts and panels the interface draws with.
 /// </summary>
-public sealed class NoticeBanner : IDisposable
+public sealed class NoticeBanner
 {
     private const float ReferenceWidth = 1080f;
     private const float Top = 172f;
@@ -25,10 +24,10 @@ public sealed class NoticeBanner : IDisposable
     private static readonly Color panelColour = new(43, 37, 64, 250);
 
     private readonly UiText label = new() { FontSize = FontSize, Bold = true, Wrap = true, Alignment = UiTextAlignment.MiddleLeft };
-    private UiAtlas? atlas;
-    private UiPanels? panels;
-    private FontCache? fonts;
+    private readonly UiResources shared;
     private UiTextDrawer? texts;
+
+    public NoticeBanner(UiResources shared) => this.shared = shared;
 
     public void Draw(NoticeBoard board, Rectangle picture)
     {
@@ -44,41 +43,28 @@ public sealed class NoticeBanner : IDisposable
     /// <summary>One card with its top at <paramref name="y"/>; returns its height in window pixels.</summary>
     public float DrawCard(string text, bool isError, float alpha, Rectangle picture, float y)
     {
-        EnsureLoaded();
+        var fonts = shared.Fonts;
+        var panels = shared.Panels;
+        texts ??= new UiTextDrawer(fonts);
         var s = Scale(picture);
         var width = picture.Width - 2 * Side * s;
         var inner = width - 2 * Padding * s - Edge * s;
         var px = FontSize * s;
-        var lines = Math.Max(1, (int)MathF.Ceiling(fonts!.Get(px, true).Measure(text, 0, text.Length, px) * 1.06f / inner));
+        var lines = Math.Max(1, (int)MathF.Ceiling(fonts.Get(px, true).Measure(text, 0, text.Length, px) * 1.06f / inner));
         var height = lines * px * LineSpacing + 2 * Padding * s;
         // Cards slide down a little as they fade in.
         var card = new Rectangle(picture.X + Side * s, y - (1 - alpha) * 16 * s, width, height);
-        panels!.DrawShadow(card, 16 * s, Fade(UiPalette.Shadow, 0.45f * alpha));
+        panels.DrawShadow(card, 16 * s, Fade(UiPalette.Shadow, 0.45f * alpha));
         panels.DrawPanel(card, Radius * s, Fade(isError ? UiPalette.Red : UiPalette.Gold, alpha));
         var face = card with { X = card.X + Edge * s, Width = card.Width - Edge * s };
         panels.DrawPanel(face, Radius * s, Fade(panelColour, alpha));
         label.Text = text;
         var box = new Rectangle(face.X + Padding * s, face.Y, face.Width - 2 * Padding * s, face.Height);
-        texts!.Draw(label, box, s, Fade(UiPalette.Cream, alpha), default);
+        texts.Draw(label, box, s, Fade(UiPalette.Cream, alpha), default);
         return height;
     }
 
     private static float Scale(Rectangle picture) => picture.Width / ReferenceWidth;
 
     private static Color Fade(Color c, float alpha) => c with { A = (byte)(c.A * Math.Clamp(alpha, 0f, 1f)) };
-
-    private void EnsureLoaded()
-    {
-        if (atlas != null) return;
-        atlas = new UiAtlas(pageSize: 1024);
-        panels = new UiPanels(atlas);
-        fonts = new FontCache(atlas);
-        texts = new UiTextDrawer(fonts);
-    }
-
-    public void Dispose()
-    {
-        fonts?.Dispose();
-        atlas?.Dispose();
-    }
 }

@@ -67,11 +67,12 @@ public sealed class WindowHost
         }
         int exit;
         StartRefusedException? refused;
-        using (var scene = new SceneRenderer())
-        using (var ui = new UiRenderer())
-        using (var banner = new NoticeBanner())
+        using (var shared = new UiResources())
+        using (var scene = new SceneRenderer { Labels = { Shared = shared } })
+        using (var ui = new UiRenderer(shared))
         using (var sound = new SoundPlayer())
         {
+            var banner = new NoticeBanner(shared);
             (exit, var session, refused) = starting.GetAwaiter().GetResult();
             if (session != null) exit = Show(session, new Renderers(scene, ui, banner, sound), signals);
         }

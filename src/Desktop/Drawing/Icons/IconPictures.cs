@@ -47,20 +47,23 @@ public static class IconPictures
     private static ArtLevels[] Load(string? cacheFolder)
     {
         var path = cacheFolder == null ? null : Path.Combine(cacheFolder, FileName);
-        var pictures = path == null ? Paint() : ReadOrPaint(path);
-        var ready = new ArtLevels[pictures.Length];
-        Parallel.For(0, ready.Length, i => ready[i] = UiAtlas.Prepare(pictures[i], Icons.TextureSize, BleedOf(IconsArt.All[i].Name)));
+        // One block of all the pictures; each is prepared from its slice of it, not a copy.
+        var all = path == null ? Join(Paint()) : ReadOrPaint(path);
+        var ready = new ArtLevels[IconsArt.All.Length];
+        Parallel.For(0, ready.Length, i => ready[i] = UiAtlas.Prepare(all.AsSpan(i * PictureBytes, PictureBytes), Icons.TextureSize, BleedOf(IconsArt.All[i].Name)));
         return ready;
     }
 
-    private static byte[][] ReadOrPaint(string path)
+    private static byte[] ReadOrPaint(string path)
     {
         var cached = CacheFile.Read(path, Key, out var problem);
-        if (cached != null && cached.Length == IconsArt.All.Length * PictureBytes) return Split(cached);
-        if (problem != null || cached != null) Note = $"icon cache {path} not used ({problem ?? "wrong size"}): painted again";
-        var pictures = Paint();
-        CacheFile.Write(path, Key, Join(pictures));
-        return pictures;
+        if (cached == null || cached.Length != IconsArt.All.Length * PictureBytes)
+        {
+            if (problem != null || cached != null) Note = $"icon cache {path} not used ({problem ?? "wrong size"}): painted again";
+            cached = Join(Paint());
+            CacheFile.Write(path, Key, cached);
+        }
+        return cached;
     }
 
     /// <summary>Each picture on its own canvas, so they paint side by side.</summary>
@@ -79,13 +82,6 @@ public static class IconPictures
 
     /// <summary>The colour of a picture's empty texels: white for the plain shapes that are tinted, ink for the rest.</summary>
     public static Raylib_cs.Color BleedOf(string name) => name is "circle" or "ring" ? UiPalette.White : UiPalette.Ink;
-
-    private static byte[][] Split(byte[] all)
-    {
-        var pictures = new byte[IconsArt.All.Length][];
-        for (var i = 0; i < pictures.Length; i++) pictures[i] = all.AsSpan(i * PictureBytes, PictureBytes).ToArray();
-        return pictures;
-    }
 
     private static byte[] Join(byte[][] pictures)
     {

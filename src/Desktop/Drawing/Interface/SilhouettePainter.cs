@@ -37,16 +37,22 @@ public sealed class SilhouettePainter : IDisposable
         }
         """;
 
-    private readonly Shader shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
+    // Compiled when the first silhouette shows: most runs never draw one.
+    private Shader? shader;
 
     public void Draw(Texture2D texture, Rectangle source, Rectangle box, Color colour)
     {
         // The batch holds the pictures before this one; they keep the default shader.
         Rlgl.DrawRenderBatchActive();
-        Raylib.BeginShaderMode(shader);
+        shader ??= Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
+        Raylib.BeginShaderMode(shader.Value);
         Raylib.DrawTexturePro(texture, source, box, Vector2.Zero, 0, colour);
         Raylib.EndShaderMode();
     }
 
-    public void Dispose() => Raylib.UnloadShader(shader);
+    public void Dispose()
+    {
+        if (shader is { } compiled) Raylib.UnloadShader(compiled);
+        shader = null;
+    }
 }

@@ -3,43 +3,34 @@ using Raylib_cs;
 namespace PetDash.Desktop.Drawing.Interface;
 /// <summary>
 /// The interface's pictures and glyphs in as few textures as possible: on a software renderer every texture
-/// switch in raylib's batch is a separate draw. Everything is packed row by row into a page; a full page is
-/// followed by another. Pages are filtered bilinearly without mipmaps: art brings its own smaller copies
-/// (<see cref="UiArt"/>) and text is drawn at about its face's size.
+/// switch in raylib's batch is a separate draw. Everything is packed as low as it goes into a page; a full page
+/// is followed by another. Pages are filtered bilinearly without mipmaps: art brings its own smaller copies
+/// (<see cref="UiArt"/>) and text is drawn at about its face's size. Each block brings a frame of clear texels,
+/// the only texels outside it that filtering reads, so the rest of a page is never written.
 /// </summary>
 public sealed class UiAtlas : IDisposable
 {
-    private const int Gap = 1;
     private const int SmallestArt = 6;
+    private const int PageSize = 2048;
 
     private readonly List<Texture2D> pages = new();
-    private readonly int pageSize;
-    private ShelfPacker? packer;
+    private SkylinePacker? packer;
 
-    public UiAtlas(int pageSize = 2048) => this.pageSize = pageSize;
-
-    /// <summary>
-    /// Adds a painted RGBA picture (<paramref name="size"/> square, straight alpha) and its half-size copies.
-    /// Each copy is framed by a texel of the picture's <paramref name="bleed"/> colour, fully transparent, so
-    /// filtering at its edge finds nothing of a neighbour.
-    /// </summary>
-    public UiArt AddArt(byte[] rgba, int size, Color bleed) => AddArt(Prepare(rgba, size, bleed));
-
-    /// <summary>Adds a picture whose copies were made beforehand (see <see cref="Prepare"/>).</summary>
+    /// <summary>Adds a picture and its half-size copies, made beforehand by <see cref="Prepare"/>.</summary>
     public UiArt AddArt(ArtLevels art)
     {
         var levels = new UiSprite[art.Framed.Length];
         var size = art.Size;
-        for (var i = 0; i < levels.Length; i++, size /= 2)
-        {
-            var sprite = Add(art.Framed[i], size + 2, size + 2);
-            levels[i] = sprite with { Source = new Rectangle(sprite.Source.X + 1, sprite.Source.Y + 1, size, size) };
-        }
+        for (var i = 0; i < levels.Length; i++, size /= 2) levels[i] = Add(art.Framed[i], size + 2, size + 2);
         return new UiArt(levels);
     }
 
-    /// <summary>The framed copies <see cref="AddArt(byte[], int, Color)"/> uploads; plain memory, made on any thread.</summary>
-    public static ArtLevels Prepare(byte[] rgba, int size, Color bleed)
+    /// <summary>
+    /// The copies of a painted RGBA picture (<paramref name="size"/> square, straight alpha) that <see cref="AddArt"/>
+    /// uploads: it and its half sizes, each framed by a texel of the picture's <paramref name="bleed"/> colour, fully
+    /// transparent, so filtering at its edge finds nothing of a neighbour. Plain memory, made on any thread.
+    /// </summary>
+    public static ArtLevels Prepare(ReadOnlySpan<byte> rgba, int size, Color bleed)
     {
         var framed = new List<byte[]>();
         var full = size;
@@ -53,35 +44,38 @@ public sealed class UiAtlas : IDisposable
         return new ArtLevels(framed.ToArray(), full);
     }
 
-    /// <summary>Packs an RGBA block (straight alpha) into a page and uploads it; pages are added as they fill.</summary>
+    /// <summary>
+    /// Packs an RGBA block (straight alpha) into a page and uploads it; pages are added as they fill. The block's
+    /// outer ring of texels is its frame, clear: the sprite is what lies inside it.
+    /// </summary>
     public unsafe UiSprite Add(ReadOnlySpan<byte> rgba, int width, int height)
     {
-        if (width + Gap > pageSize || height + Gap > pageSize) throw new ArgumentOutOfRangeException(nameof(width));
-        if (packer == null || !packer.TryPlace(width + Gap, height + Gap, out var x, out var y))
+        if (width > PageSize || height > PageSize) throw new ArgumentOutOfRangeException(nameof(width));
+        if (packer == null || !packer.TryPlace(width, height, out var x, out var y))
         {
-            // Draw what is queued first: a new page must not land in the middle of a batch.
-            Rlgl.DrawRenderBatchActive();
             pages.Add(NewPage());
-            packer = new ShelfPacker(pageSize, pageSize);
-            packer.TryPlace(width + Gap, height + Gap, out x, out y);
+            packer = new SkylinePacker(PageSize, PageSize);
+            packer.TryPlace(width, height, out x, out y);
         }
         var page = pages[^1];
-        var at = new Rectangle(x, y, width, height);
-        fixed (byte* p = rgba) Raylib.UpdateTextureRec(page, at, p);
-        return new UiSprite(page, at);
+        fixed (byte* p = rgba) Raylib.UpdateTextureRec(page, new Rectangle(x, y, width, height), p);
+        return new UiSprite(page, new Rectangle(x + 1, y + 1, width - 2, height - 2));
     }
 
-    private Texture2D NewPage()
+    /// <summary>A page without a CPU copy: the renderer's own storage is all it takes.</summary>
+    private static unsafe Texture2D NewPage()
     {
-        var image = Raylib.GenImageColor(pageSize, pageSize, new Color(255, 255, 255, 0));
-        var texture = Raylib.LoadTextureFromImage(image);
-        Raylib.UnloadImage(image);
+        // Draw what is queued first: a new page must not land in the middle of a batch.
+        Rlgl.DrawRenderBatchActive();
+        const PixelFormat format = PixelFormat.UncompressedR8G8B8A8;
+        var id = Rlgl.LoadTexture(null, PageSize, PageSize, format, 1);
+        var texture = new Texture2D { Id = id, Width = PageSize, Height = PageSize, Mipmaps = 1, Format = format };
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         return texture;
     }
 
-    private static byte[] Framed(byte[] rgba, int size, Color bleed)
+    private static byte[] Framed(ReadOnlySpan<byte> rgba, int size, Color bleed)
     {
         var w = size + 2;
         var framed = new byte[w * w * 4];
@@ -91,12 +85,12 @@ public sealed class UiAtlas : IDisposable
             framed[i + 1] = bleed.G;
             framed[i + 2] = bleed.B;
         }
-        for (var y = 0; y < size; y++) Array.Copy(rgba, y * size * 4, framed, ((y + 1) * w + 1) * 4, size * 4);
+        for (var y = 0; y < size; y++) rgba.Slice(y * size * 4, size * 4).CopyTo(framed.AsSpan(((y + 1) * w + 1) * 4));
         return framed;
     }
 
     /// <summary>A picture at half size, each texel the average of four weighted by their opacity.</summary>
-    private static byte[] Half(byte[] rgba, int size, Color bleed)
+    private static byte[] Half(ReadOnlySpan<byte> rgba, int size, Color bleed)
     {
         var h = size / 2;
         var half = new byte[h * h * 4];
@@ -132,7 +126,7 @@ public sealed class UiAtlas : IDisposable
 
     public void Dispose()
     {
-        foreach (var t in pages) Raylib.UnloadTexture(t);
+        foreach (var page in pages) Raylib.UnloadTexture(page);
         pages.Clear();
     }
 }

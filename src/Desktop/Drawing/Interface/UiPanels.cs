@@ -16,22 +16,31 @@ public sealed class UiPanels
     private const float ShadowBlur = 44f;
     private const float ShadowBorder = 76f;
 
-
     private readonly UiArt shadow;
 
-    public UiPanels(UiAtlas atlas)
+    /// <summary>The two pictures ready for the atlas: the panel's face and its shadow.</summary>
+    public readonly record struct Pictures(ArtLevels Face, ArtLevels Shadow);
+
+    public UiPanels(UiAtlas atlas, Pictures pictures)
+    {
+        Panel = atlas.AddArt(pictures.Face);
+        var full = Panel.Full.Source;
+        White = Panel.Full with { Source = new Rectangle(full.X + Size * 0.5f - 2, full.Y + Size * 0.5f - 2, 4, 4) };
+        shadow = atlas.AddArt(pictures.Shadow);
+    }
+
+    /// <summary>Paints both pictures; plain memory, so on any thread.</summary>
+    public static Pictures Paint()
     {
         var face = new IconsCanvas(Size);
         var half = 0.5f - 2f / Size;
         face.Paint(Box(0.5f, 0.5f, half, half, PanelRadius / Size), UiPalette.White);
-        Panel = atlas.AddArt(face.ToPixels(UiPalette.White), Size, UiPalette.White);
-        var full = Panel.Full.Source;
-        White = Panel.Full with { Source = new Rectangle(full.X + Size * 0.5f - 2, full.Y + Size * 0.5f - 2, 4, 4) };
-
         var soft = new IconsCanvas(Size);
         var core = 0.5f - ShadowCore / Size;
         soft.PaintSoft(Box(0.5f, 0.5f, core, core, 16f / Size), UiPalette.White, ShadowBlur / Size);
-        shadow = atlas.AddArt(soft.ToPixels(UiPalette.White), Size, UiPalette.White);
+        return new Pictures(
+            UiAtlas.Prepare(face.ToPixels(UiPalette.White), Size, UiPalette.White),
+            UiAtlas.Prepare(soft.ToPixels(UiPalette.White), Size, UiPalette.White));
     }
 
     /// <summary>The white rounded rectangle (for tinting and radial fills).</summary>

@@ -21,7 +21,7 @@ public sealed class UiRenderer : IDisposable
     private const float ShadowBlur = 16f;
     private const float ShadowDrop = 8f;
 
-    private UiAtlas? atlas;
+    private readonly UiResources shared;
     private Icons? icons;
     private UiPanels? panels;
     private FontCache? fonts;
@@ -30,6 +30,8 @@ public sealed class UiRenderer : IDisposable
     private Rectangle viewport;
     private Rectangle? scissor;
     private Rectangle? maskClip;
+
+    public UiRenderer(UiResources shared) => this.shared = shared;
 
     public void Draw(World world, Rectangle viewport)
     {
@@ -44,11 +46,10 @@ public sealed class UiRenderer : IDisposable
 
     private void EnsureLoaded()
     {
-        if (atlas != null) return;
-        atlas = new UiAtlas();
-        icons = new Icons(atlas);
-        panels = new UiPanels(atlas);
-        fonts = new FontCache(atlas);
+        if (icons != null) return;
+        icons = new Icons(shared.Atlas);
+        panels = shared.Panels;
+        fonts = shared.Fonts;
         texts = new UiTextDrawer(fonts);
         silhouettes = new SilhouettePainter();
     }
@@ -359,10 +360,5 @@ public sealed class UiRenderer : IDisposable
     private static Color Multiply(Color a, Color b) => new((byte)(a.R * b.R / 255), (byte)(a.G * b.G / 255), (byte)(a.B * b.B / 255), (byte)(a.A * b.A / 255));
     private static byte Byte(float v) => (byte)Math.Clamp(MathF.Round(v * 255f), 0, 255);
 
-    public void Dispose()
-    {
-        fonts?.Dispose();
-        atlas?.Dispose();
-        silhouettes?.Dispose();
-    }
+    public void Dispose() => silhouettes?.Dispose();
 }

@@ -215,7 +215,6 @@ public sealed class SceneRenderer : IDisposable
         batchShader.Dispose();
         particles.Dispose();
         shadows.Dispose();
-        Labels.Dispose();
         meshes.Dispose();
         shader.Dispose();
         RenderTargets.UnloadAll();

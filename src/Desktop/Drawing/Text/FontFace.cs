@@ -13,8 +13,11 @@ using PetDash.Desktop.Drawing.Interface;
 /// </summary>
 public sealed class FontFace
 {
-    /// <summary>Empty pixels kept around each glyph so filtering at its quad's edge finds nothing of a neighbour.</summary>
+    /// <summary>Clear pixels drawn around each glyph, so its quad takes in the whole filtered edge.</summary>
     private const int Border = 1;
+
+    /// <summary>What is uploaded around a glyph: its border and the atlas's clear frame outside it.</summary>
+    private const int Pad = Border + 1;
 
     private static readonly GlyphBitmap rasterised = new();
     private static readonly GlyphBitmap outlined = new();
@@ -56,8 +59,11 @@ public sealed class FontFace
         return face;
     }
 
+    /// <summary>The glyph of a character, made on first use.</summary>
+    public FaceGlyph Glyph(char c) => Find(c).Glyph;
+
     /// <summary>Horizontal advance of one character at a pixel size.</summary>
-    public float Advance(char c, float pixelSize) => Find(c).Advance * pixelSize / BaseSize + Spacing(pixelSize);
+    public float Advance(char c, float pixelSize) => Find(c).Glyph.Advance * pixelSize / BaseSize + Spacing(pixelSize);
 
     public float Measure(string text, int start, int length, float pixelSize)
     {
@@ -73,14 +79,14 @@ public sealed class FontFace
         var x = position.X;
         for (var i = start; i < start + length; i++)
         {
-            ref var e = ref Find(text[i]);
-            var src = e.Sprite.Source;
+            var g = Find(text[i]).Glyph;
+            var src = g.Sprite.Source;
             if (src.Width > 0)
             {
-                var dst = new Rectangle(x + e.X * scale, position.Y + e.Y * scale, src.Width * scale, src.Height * scale);
-                Raylib.DrawTexturePro(e.Sprite.Texture, src, dst, Vector2.Zero, 0, tint);
+                var dst = new Rectangle(x + g.X * scale, position.Y + g.Y * scale, src.Width * scale, src.Height * scale);
+                Raylib.DrawTexturePro(g.Sprite.Texture, src, dst, Vector2.Zero, 0, tint);
             }
-            x += e.Advance * scale + Spacing(pixelSize);
+            x += g.Advance * scale + Spacing(pixelSize);
         }
     }
 
@@ -106,17 +112,15 @@ public sealed class FontFace
             rasterised.DilateInto(radius, outlined);
             bitmap = outlined;
         }
-        e.Advance = bitmap.Advance;
-        e.X = bitmap.OffsetX - Border;
-        e.Y = bitmap.OffsetY - Border;
-        if (bitmap.Width > 0) e.Sprite = atlas.Add(Bordered(bitmap), bitmap.Width + 2 * Border, bitmap.Height + 2 * Border);
+        var sprite = bitmap.Width > 0 ? atlas.Add(Padded(bitmap), bitmap.Width + 2 * Pad, bitmap.Height + 2 * Pad) : default;
+        e.Glyph = new FaceGlyph(sprite, bitmap.OffsetX - Border, bitmap.OffsetY - Border, bitmap.Advance);
     }
 
     /// <summary>White pixels whose alpha is the glyph's coverage, so any tint colours them (in a buffer kept for the next glyph).</summary>
-    private static ReadOnlySpan<byte> Bordered(GlyphBitmap g)
+    private static ReadOnlySpan<byte> Padded(GlyphBitmap g)
     {
-        var w = g.Width + 2 * Border;
-        var size = w * (g.Height + 2 * Border) * 4;
+        var w = g.Width + 2 * Pad;
+        var size = w * (g.Height + 2 * Pad) * 4;
         if (upload.Length < size) upload = new byte[size * 2];
         var rgba = upload.AsSpan(0, size);
         for (var i = 0; i < size; i += 4)
@@ -126,16 +130,13 @@ public sealed class FontFace
         }
         var coverage = g.Coverage;
         for (var y = 0; y < g.Height; y++)
-            for (var x = 0; x < g.Width; x++) rgba[((y + Border) * w + x + Border) * 4 + 3] = coverage[y * g.Width + x];
+            for (var x = 0; x < g.Width; x++) rgba[((y + Pad) * w + x + Pad) * 4 + 3] = coverage[y * g.Width + x];
         return rgba;
     }
 
     private struct Entry
     {
         public bool Loaded;
-        public UiSprite Sprite;
-        public float X;
-        public float Y;
-        public float Advance;
+        public FaceGlyph Glyph;
     }
 }

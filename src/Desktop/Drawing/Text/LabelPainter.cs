@@ -11,8 +11,9 @@ using PetDash.Engine.Rendering;
 /// <summary>
 /// Draws 3D text labels. Labels facing the camera are drawn in screen space at their projected point, so letters
 /// stay sharp at any distance (far ones first); the others lie in their object's XY plane, reading along +X.
+/// Both cut their letters from the interface's fonts, set by the window before the first frame.
 /// </summary>
-public sealed class LabelPainter : IDisposable
+public sealed class LabelPainter
 {
     /// <summary>Height of the reference picture that <see cref="TextLabel3D.FontSize"/> is measured in.</summary>
     public const float ReferenceHeight = 1920f;
@@ -28,15 +29,16 @@ public sealed class LabelPainter : IDisposable
 
     private readonly List<(float Depth, int Index)> order = new(32);
     private readonly Comparison<(float Depth, int Index)> farFirst = (a, b) => b.Depth.CompareTo(a.Depth);
-    private readonly FontCache fonts = new();
 
-    private Font? sceneFont;
     private FontFace[]? ladder;
+    private uint letterTexture;
 
-    private Font Font => sceneFont ??= fonts.SceneFont(WorldFacePixels, bold: true);
+    /// <summary>The fonts labels are drawn with; no label is drawn before they are set.</summary>
+    public UiResources? Shared { get; set; }
 
     public void Draw(List<SceneCollector.LabelItem> labels, in ViewSetup view)
     {
+        if (Shared == null) return;
         order.Clear();
         for (var i = 0; i < labels.Count; i++)
         {
@@ -64,8 +66,10 @@ public sealed class LabelPainter : IDisposable
     }
 
     /// <summary>Draws the labels that do not face the camera as letters in the scene; call inside the 3D pass.</summary>
-    public unsafe void DrawInWorld(List<SceneCollector.LabelItem> labels, in ViewSetup view)
+    public void DrawInWorld(List<SceneCollector.LabelItem> labels, in ViewSetup view)
     {
+        if (Shared == null) return;
+        var face = Shared.Fonts.Get(WorldFacePixels, bold: true);
         var started = false;
         foreach (var item in labels)
         {
@@ -75,13 +79,10 @@ public sealed class LabelPainter : IDisposable
             {
                 started = true;
                 Rlgl.DisableBackfaceCulling();
-                Rlgl.SetTexture(Font.Texture.Id);
-                Rlgl.Begin((int)DrawMode.Quads);
             }
-            Letters(label, item.World);
+            Letters(face, label, item.World);
         }
         if (!started) return;
-        Rlgl.End();
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetTexture(0);
         Rlgl.EnableBackfaceCulling();
@@ -90,49 +91,56 @@ public sealed class LabelPainter : IDisposable
     /// <summary>Metres tall a label is in the scene: its world height, else its font size at 64 per metre.</summary>
     public static float WorldLetterHeight(TextLabel3D label) => label.WorldHeight > 0f ? label.WorldHeight : label.FontSize / 64f;
 
-    private unsafe void Letters(TextLabel3D label, in Matrix4x4 world)
+    private void Letters(FontFace face, TextLabel3D label, in Matrix4x4 world)
     {
+        var text = label.Text;
         var height = WorldLetterHeight(label);
-        var scale = height / Math.Max(1, Font.BaseSize);
+        var scale = height / face.BaseSize;
         var spacing = height / 10f;
+        // Measuring makes any glyph not yet in the atlas before the quads start: a new page flushes the batch.
         var width = 0f;
-        foreach (var rune in label.Text.EnumerateRunes())
-        {
-            var i = Raylib.GetGlyphIndex(Font, rune.Value);
-            width += Advance(i) * scale + spacing;
-        }
+        for (var i = 0; i < text.Length; i++) width += face.Glyph(text[i]).Advance * scale + spacing;
         var ax = new Vector3(world.M11, world.M12, world.M13);
         var ay = new Vector3(world.M21, world.M22, world.M23);
         var origin = world.Translation;
         var c = DrawSpace.ToColor(label.Colour);
-        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-        var texW = (float)Font.Texture.Width;
-        var texH = (float)Font.Texture.Height;
-        var pad = Font.GlyphPadding;
+        letterTexture = 0;
         var x = -(width - spacing) * 0.5f;
-        foreach (var rune in label.Text.EnumerateRunes())
+        for (var i = 0; i < text.Length; i++)
         {
-            var i = Raylib.GetGlyphIndex(Font, rune.Value);
-            var rec = Font.Recs[i];
-            var glyph = Font.Glyphs[i];
-            if (rune.Value != ' ')
+            var glyph = face.Glyph(text[i]);
+            var rec = glyph.Sprite.Source;
+            if (rec.Width > 0)
             {
-                var left = x + (glyph.OffsetX - pad) * scale;
-                var top = height * 0.5f - (glyph.OffsetY - pad) * scale;
-                var w = (rec.Width + 2 * pad) * scale;
-                var h = (rec.Height + 2 * pad) * scale;
-                float u0 = (rec.X - pad) / texW, v0 = (rec.Y - pad) / texH;
-                float u1 = (rec.X + rec.Width + pad) / texW, v1 = (rec.Y + rec.Height + pad) / texH;
+                Use(glyph.Sprite.Texture, c);
+                var left = x + glyph.X * scale;
+                var top = height * 0.5f - glyph.Y * scale;
+                var w = rec.Width * scale;
+                var h = rec.Height * scale;
+                var texW = (float)glyph.Sprite.Texture.Width;
+                var texH = (float)glyph.Sprite.Texture.Height;
+                float u0 = rec.X / texW, v0 = rec.Y / texH;
+                float u1 = (rec.X + rec.Width) / texW, v1 = (rec.Y + rec.Height) / texH;
                 Corner(origin, ax, ay, left, top, u0, v0);
                 Corner(origin, ax, ay, left, top - h, u0, v1);
                 Corner(origin, ax, ay, left + w, top - h, u1, v1);
                 Corner(origin, ax, ay, left + w, top, u1, v0);
             }
-            x += Advance(i) * scale + spacing;
+            x += glyph.Advance * scale + spacing;
         }
+        if (letterTexture != 0) Rlgl.End();
     }
 
-    private unsafe float Advance(int glyph) => Font.Glyphs[glyph].AdvanceX != 0 ? Font.Glyphs[glyph].AdvanceX : Font.Recs[glyph].Width;
+    /// <summary>Starts quads on a glyph's page; letters of one label are on one page unless the atlas filled a page between them.</summary>
+    private void Use(Texture2D texture, Color c)
+    {
+        if (texture.Id == letterTexture) return;
+        if (letterTexture != 0) Rlgl.End();
+        letterTexture = texture.Id;
+        Rlgl.SetTexture(texture.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+    }
 
     private static void Corner(Vector3 origin, Vector3 ax, Vector3 ay, float x, float y, float u, float v)
     {
@@ -161,7 +169,7 @@ public sealed class LabelPainter : IDisposable
         ladder = new FontFace[LadderSteps];
         for (var i = 0; i < ladder.Length; i++)
         {
-            ladder[i] = fonts.Get(StepSize(i), bold: true);
+            ladder[i] = Shared!.Fonts.Get(StepSize(i), bold: true);
             Outline(ladder[i], StepSize(i));
         }
         return ladder;
@@ -171,6 +179,4 @@ public sealed class LabelPainter : IDisposable
 
     private static FontFace Outline(FontFace face, float size) =>
         face.Outlined(UiTextDrawer.OutlineRadius(MathF.Max(1f, MathF.Round(size / 14f)), size, face));
-
-    public void Dispose() => fonts.Dispose();
 }
