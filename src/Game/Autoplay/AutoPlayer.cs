@@ -82,7 +82,11 @@ public sealed class AutoPlayer
                 home.Begin();
                 lessons.Begin();
             }
-            if (seenState == GameplayState.Menu) shop.Begin();
+            if (seenState == GameplayState.Menu)
+            {
+                shop.Begin();
+                lessons.Begin();
+            }
             if (seenState == GameplayState.CatchPet) home.Island.Arrive(from);
         }
         else stateTime += world.Time.UnscaledDeltaTime;
@@ -101,6 +105,8 @@ public sealed class AutoPlayer
             case GameplayState.Menu:
                 // The level is read while the start screen shows, so the run itself reads nothing new.
                 if (game.Level != null) steering.Watch(game.Level);
+                // The start screen's lesson (the pet shop) goes first; the errands wait for it.
+                if (lessons.Advance(world, finger, game, stateTime)) break;
                 if (settings.Advance(world, finger)) break;
                 // A press the start screen did not take (the camera still moving) is lifted and tried again.
                 if (finger.IsDown && stateTime >= waitUntil) finger.Lift(input);
@@ -113,6 +119,8 @@ public sealed class AutoPlayer
                 Home(world, game);
                 break;
             case GameplayState.CatchPet:
+                // Leaving the island for the pet-shop lesson goes straight to the next level, past the skin reward.
+                if (shop.AnswerReward(world, finger, world.Time.UnscaledDeltaTime)) break;
                 home.Island.Advance(world, finger, game, world.Time.UnscaledDeltaTime);
                 break;
         }

@@ -15,6 +15,7 @@ using PetDash.Game.UI;
 /// The autoplayer's trips to the pet island, once the dock stands, every few levels: through the dock's portal,
 /// up to the nearest wild pet until its catch offer opens, catch (or watch the video while the wait runs), fight
 /// (the battle screens answer themselves), and after a catch or two back down the pier through the portal home.
+/// The catch lesson's trip starts from the lesson's arrow in the home area; on the island this walks to its pet.
 /// </summary>
 internal sealed class IslandVisit
 {
@@ -113,11 +114,12 @@ internal sealed class IslandVisit
         return Component.IsLive(manager) && manager.Get(BuildingType.CatchPet) is { IsUnlocked: true };
     }
 
-    /// <summary>The nearest wild pet on the island now.</summary>
+    /// <summary>The catch lesson's pet while it holds one (the arrow points there), else the nearest wild pet on the island now.</summary>
     private static IsLandPet? NearestPet(Gameplay game)
     {
         var land = game.CatchPetLandManager;
         if (!Component.IsLive(land)) return null;
+        if (CatchPetLandManager.HeldPet is { } held) return held.SceneObject.ActiveInHierarchy ? held : null;
         IsLandPet? best = null;
         var bestDistance = float.MaxValue;
         foreach (var pet in land.activePets)

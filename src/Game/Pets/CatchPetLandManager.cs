@@ -7,6 +7,7 @@ using PetDash.Engine.Scene;
 using PetDash.Game.Battle.Tasks;
 using PetDash.Game.Data;
 using PetDash.Game.Flow;
+using PetDash.Game.Tutorial;
 
 #pragma warning disable IDE1006 // members keep the game's own lower-case names
 
@@ -27,9 +28,6 @@ public sealed class CatchPetLandManager : Component
     public readonly List<IsLandPet> activePets = new();
     public Transform movingPositionHolder = null!;
     public int movingPointCount;
-
-    /// <summary>The pet the catch lesson has chosen: while set, only it can be caught.</summary>
-    public IsLandPet? TutorialPet;
 
     /// <summary>Mixed into the run's seed for the island's own draws.</summary>
     private const int RandomSalt = 0x1514;
@@ -53,11 +51,15 @@ public sealed class CatchPetLandManager : Component
 
     protected override void OnDisable() => BC_CollectPet.OnPetCollected -= BC_CollectPet_OnPetCollected;
 
-    /// <summary>Fills the slots in catalogue order with the species not owned; more species than slots leaves the rest out.</summary>
+    /// <summary>
+    /// Fills the slots in catalogue order with the species not owned; more species than slots leaves the rest out.
+    /// The catch lesson's pet keeps its level (the hint shows it) and stays alone on the island.
+    /// </summary>
     public void LoadPetsLand()
     {
         var profile = Profile.Instance;
         var best = BestOwnedLevel(profile);
+        var held = HeldPet;
         activePets.Clear();
         foreach (var slot in cachedPets) slot.SceneObject.SetActive(false);
         foreach (var data in PetDataManager.Instance.Pets)
@@ -65,7 +67,7 @@ public sealed class CatchPetLandManager : Component
             if (profile.IsOwnerPet(data.Name) || activePets.Count >= cachedPets.Length) continue;
             var slot = cachedPets[activePets.Count];
             var level = Math.Min(Random.Range(best, best + 2), MaxLevel);
-            slot.LoadModel(data.Name, level);
+            if (slot != held || slot.PetName != data.Name) slot.LoadModel(data.Name, level);
             activePets.Add(slot);
         }
         foreach (var pet in activePets)
@@ -73,7 +75,11 @@ public sealed class CatchPetLandManager : Component
             pet.SceneObject.SetActive(true);
             pet.Agent.Warp(StartPosition(pet));
         }
+        TutorialHideOtherPet();
     }
+
+    /// <summary>The pet the catch lesson holds, if any: while it is set, only it can be caught.</summary>
+    public static IsLandPet? HeldPet => Component.IsLive(TutorialManager.Instance) ? TutorialManager.Instance.TutorialPet : null;
 
     /// <summary>Each slot starts on a point of its own, so the pets begin spread over the island.</summary>
     private Vector3 StartPosition(IsLandPet pet) =>
@@ -103,9 +109,10 @@ public sealed class CatchPetLandManager : Component
     /// <summary>While the catch lesson holds a pet, the others leave the island.</summary>
     public void TutorialHideOtherPet()
     {
-        if (TutorialPet == null) return;
+        var held = HeldPet;
+        if (held == null) return;
         foreach (var pet in activePets)
-            if (pet != TutorialPet) pet.SceneObject.SetActive(false);
+            if (pet != held) pet.SceneObject.SetActive(false);
     }
 
     /// <summary>The battle has the wild pet in the ball: its figure leaves the island.</summary>

@@ -148,7 +148,7 @@ public sealed class IsLandPet : Component
     public void OnFillDone()
     {
         var gameplay = Gameplay.Instance;
-        var held = gameplay.CatchPetLandManager.TutorialPet;
+        var held = CatchPetLandManager.HeldPet;
         if (held != null && held != this) return;
         var ui = GameplayUI.Instance;
         if (gameplay.CurrentState != GameplayState.CatchPet || ui.UILoadingCatchPet.IsShowing || ui.UIChoicePetBattle.SceneObject.ActiveSelf) return;

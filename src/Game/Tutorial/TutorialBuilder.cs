@@ -5,6 +5,7 @@ namespace PetDash.Game.Tutorial;
 
 using PetDash.Engine.Scene;
 using PetDash.Game.Buildings;
+using PetDash.Game.Pets;
 using PetDash.Game.Track;
 using PetDash.Game.UI;
 
@@ -36,10 +37,8 @@ public static class TutorialBuilder
             "Well done! Tap NEXT LEVEL to run again!");
         Building<TutorialBuildCatchPetLand>(holder, sites, unlock, BuildingType.CatchPet, TutorialType.BuildLandPet, 6, false,
             "Build the dock to reach Pet Island, where wild pets live!");
-        Step(holder, new TutorialPlayerCatchAPet
-        {
-            teleportInLandPoint = TutorialMarker.Build(sites[BuildingType.CatchPet], "Island Gate Marker", Vector3.Zero, 3.4f),
-        }, TutorialType.CatchAPet, 7, null, "Hop over to Pet Island and catch this pet!");
+        Step(holder, new TutorialPlayerCatchAPet { teleportInLandPoint = IslandGateMarker(sites[BuildingType.CatchPet]) },
+            TutorialType.CatchAPet, 7, null, "Hop over to Pet Island and catch this pet!");
         var shop = ui.shopButton.SceneObject;
         var pets = new TutorialShopChoicePet
         {
@@ -51,6 +50,15 @@ public static class TutorialBuilder
             "Build the Trading Stall to buy treats with your coins!");
         Building<TutorialBuildShopChange>(holder, sites, unlock, BuildingType.ShopChange, TutorialType.BuildShopChange, 10, false,
             "Build the Swap Stall to trade treats you have plenty of!");
+    }
+
+    /// <summary>The catch lesson's marker stands in the dock's portal, so walking onto it sails over.</summary>
+    private static SceneObject IslandGateMarker(SceneObject site)
+    {
+        var marker = TutorialMarker.Build(site, "Island Gate Marker", Vector3.Zero, 3.4f);
+        var gate = site.GetComponentInChildren<PetIsLandGate>(includeInactive: true);
+        if (gate != null) marker.Transform.Position = gate.Transform.Position;
+        return marker;
     }
 
     /// <summary>A building lesson: its marker stands on the site's stand-here ring.</summary>

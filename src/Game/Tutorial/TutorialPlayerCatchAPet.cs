@@ -12,8 +12,9 @@ using PetDash.Game.Player;
 
 /// <summary>
 /// Catch a pet: the island's weakest wild pet is chosen and the others hide; the arrow leads to the island's gate,
-/// and on the island to the chosen pet. The lesson is complete as soon as that pet's catch offer opens. An island
-/// with no wild pet left (every kind owned) has nothing to teach: the lesson completes at once.
+/// and on the island to the chosen pet. The lesson is complete as soon as that pet's catch offer opens (the island
+/// raises <see cref="IsLandPet.OnCatched"/> for it alone while it is held). An island with no wild pet left (every
+/// kind owned) has nothing to teach: the lesson completes at once.
 /// </summary>
 public sealed class TutorialPlayerCatchAPet : TutorialStep
 {
@@ -51,7 +52,7 @@ public sealed class TutorialPlayerCatchAPet : TutorialStep
 
     public override void OnUpdate()
     {
-        if (choicePet == null)
+        if (choicePet == null || !Game.CatchPetLandManager.activePets.Contains(choicePet))
         {
             DOComplete();
             return;

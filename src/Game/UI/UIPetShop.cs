@@ -30,7 +30,7 @@ public sealed class UIPetShop : Component
     public UiButton backButton = null!;
     public UiText levelText = null!, damageText = null!, healthText = null!, nameText = null!;
 
-    /// <summary>The <c>ChangePet</c> lesson's hands: one on an owned pet that is not active, one on the back button.</summary>
+    /// <summary>The <c>ChangePet</c> lesson's hands (the lesson shows them): one on an owned pet that is not active, one on the back button.</summary>
     public SceneObject handSelectOtherPet = null!, handBack = null!;
 
     /// <summary>Set once a pet was chosen during the lesson; further touches wait until the shop is opened again.</summary>
@@ -39,8 +39,9 @@ public sealed class UIPetShop : Component
     private readonly List<UIPetShopItem> hideItems = new();
     private UIPetShopPortraits portraits = null!;
     private UiScrollView scroll = null!;
-    private Action? showHandBack;
-    private bool handOnOtherPet;
+
+    /// <summary>The owned, not active pet the lesson's hand points at; none when every owned pet is the active one.</summary>
+    public UIPetShopItem? HandItem { get; private set; }
 
     /// <summary>A hidden card titled "PETS": the stage with the active pet, the list of every pet, the back button.</summary>
     public static UIPetShop Build(SceneObject parent, PetRenderTextureManager previews, PlayerRenderTexture playerView)
@@ -127,21 +128,15 @@ public sealed class UIPetShop : Component
     /// <summary>Whether the <c>ChangePet</c> lesson is over.</summary>
     private static bool TutorialDone => TutorialFlags.Get(TutorialType.ChangePet);
 
-    protected override void OnCreate()
-    {
-        backButton.OnClick += OnBackButtonClicked;
-        showHandBack = () => handBack.SetActive(true);
-    }
+    protected override void OnCreate() => backButton.OnClick += OnBackButtonClicked;
 
     protected override void OnEnable()
     {
         portraits.Show(true);
         Init();
         PlayerRenderTexture.Instance?.Active(Profile.Instance.CurrentSkin);
+        // During the lesson the way out comes with the choice of another pet.
         backButton.SceneObject.SetActive(TutorialDone);
-        handSelectOtherPet.SetActive(!TutorialDone && handOnOtherPet);
-        // The back hand waits for the lesson's choice: before it, the back button is not shown.
-        handBack.SetActive(false);
         selectedTutorialPet = false;
         scroll.ScrollToStart();
     }
@@ -194,13 +189,13 @@ public sealed class UIPetShop : Component
     /// <summary>The lesson's hand goes to the last owned pet (in catalogue order) that is not the active one.</summary>
     private void PlaceHandSelectOtherPet()
     {
-        handOnOtherPet = false;
+        HandItem = null;
         foreach (var item in items)
         {
             if (!item.IsUnlocked || item.Selected) continue;
             handSelectOtherPet.Transform.SetParent(item.Transform, keepWorldPose: false);
             handSelectOtherPet.Transform.SetAsLastSibling();
-            handOnOtherPet = true;
+            HandItem = item;
         }
     }
 
@@ -249,10 +244,8 @@ public sealed class UIPetShop : Component
         RequestDisplay();
         if (!TutorialDone)
         {
-            handSelectOtherPet.SetActive(false);
             backButton.SceneObject.SetActive(true);
             selectedTutorialPet = true;
-            Delay(0.5f, showHandBack!, realTime: true);
         }
         if (IsLive(Gameplay.Instance)) Gameplay.Instance.Player.Pet.ChangePet();
     }
@@ -260,15 +253,13 @@ public sealed class UIPetShop : Component
     public void OnBackButtonClicked()
     {
         SceneObject.SetActive(false);
-        if (!TutorialDone) FinishChangePetTutorial();
+        // Closing the shop ends the lesson, chosen or not; the lesson keeps its own flag and reports it.
+        if (!TutorialDone)
+        {
+            TutorialManager.Instance.Finish(TutorialType.ChangePet);
+            Profile.Instance.RequestSave();
+        }
         // The active pet may have changed: a pet seated in the house is replaced by the new one.
         if (IsLive(Gameplay.Instance)) Gameplay.Instance.PetupgradeHouse.ResetPet();
-    }
-
-    /// <summary>Closing the shop ends the <c>ChangePet</c> lesson, chosen or not.</summary>
-    private static void FinishChangePetTutorial()
-    {
-        TutorialFlags.Set(TutorialType.ChangePet, true);
-        Profile.Instance.RequestSave();
     }
 }

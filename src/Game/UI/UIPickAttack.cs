@@ -162,7 +162,9 @@ public sealed class UIPickAttack : Component
         OnShow?.Invoke();
         imageArrow.SceneObject.SetActive(true);
         var count = TakeShowUIPickAttackCount?.Invoke() ?? int.MaxValue;
-        var guided = !FirstAttackComplete && count <= 1;
+        // Only the guided first battle offers the free special attack; a later battle with the hint's flag unset
+        // (an older save, the marketing tools) must not block the normal attack for a button it does not offer.
+        var guided = !FirstAttackComplete && count <= 1 && !Profile.Instance.UserData.IsTutorialBattleComplete;
         videoSpecialAttackButton.SceneObject.SetActive(!guided);
         firstSpecialAttackButton.SceneObject.SetActive(guided);
         // The guided battle's first picker takes only the normal attack, its second only the free special one.

@@ -12,7 +12,7 @@ public sealed class AutoBattleTests
     [Fact]
     public void TheAutoplayerTakesATrainerBattleFromTheVersusScreenToTheReward()
     {
-        var owner = BattleTreeWorld.Owner(false, Ava, ("Worm", 1), ("Dragon", 10), ("Chick", 2));
+        var owner = BattleTreeWorld.Owner(false, Ava, ("Worm", 1), ("Dragon", 4), ("Chick", 2));
         using var w = new BattleTreeWorld(owner);
         var auto = new AutoBattle();
         var coins = Profile.Instance.CoinAmount;

@@ -43,16 +43,22 @@ public class PlaythroughTests
 
         Assert.True(play.PlayUntil(() => Profile.Instance.Level == 3 && play.Game.CurrentState == GameplayState.Menu, 240));
 
-        // A home visit may hold a trainer battle once the arena stands; it leaves from the home area and comes back to it.
+        // A home visit may hold a trainer battle once the arena stands, and the catch lesson's trip to the island with
+        // its catch battle: a battle comes back to where it left from; the island trip leaves from the home area and,
+        // with the pet-shop lesson to come, goes on to the next start screen.
         var states = play.States;
         for (var i = 0; i < states.Count; i++)
-            if (states[i] == GameplayState.Battle) Assert.True(states[i - 1] == GameplayState.Upgrade && states[i + 1] == GameplayState.Upgrade, $"battle at {i}");
+        {
+            if (states[i] == GameplayState.Battle) Assert.True(states[i - 1] is GameplayState.Upgrade or GameplayState.CatchPet && states[i + 1] == states[i - 1], $"battle at {i}");
+            if (states[i] == GameplayState.CatchPet && states[i - 1] != GameplayState.Battle) Assert.Equal(GameplayState.Upgrade, states[i - 1]);
+        }
+        static bool Away(GameplayState s) => s is GameplayState.Battle or GameplayState.CatchPet;
         Assert.Equal(new[]
         {
             GameplayState.UnlockDefaultPet, GameplayState.Menu,
             GameplayState.Runing, GameplayState.Upgrade, GameplayState.Menu,
             GameplayState.Runing, GameplayState.Upgrade, GameplayState.Menu,
-        }, states.Where((s, i) => s != GameplayState.Battle && !(s == GameplayState.Upgrade && i > 0 && states[i - 1] == GameplayState.Battle)));
+        }, states.Where((s, i) => !Away(s) && !(s == GameplayState.Upgrade && i > 0 && Away(states[i - 1]))));
         var events = play.Events();
         Assert.Equal(new[] { "unlock_start", "unlock_" + eggName, "unlock_complete", "start_run_1", "win_run_1", "start_run_2", "win_run_2" },
             events.Where(e => e.StartsWith("unlock_", StringComparison.Ordinal) || e.StartsWith("start_run_", StringComparison.Ordinal) || e.StartsWith("win_run_", StringComparison.Ordinal)));
@@ -85,10 +91,10 @@ public class PlaythroughTests
             // A run lasts under a minute; a level whose end cannot be reached leaves the runner stuck on it.
             Assert.True(play.PlayUntil(() => play.Game.CurrentState == GameplayState.Upgrade, 60 + 10), "level " + level);
             // The home visit pays, feeds and trades, and ends before the autoplayer would call itself stuck; one that
-            // sails to the island for its two catch battles passes through three more states, each under that bound.
+            // fights a trainer or sails to the island for its catch battles passes through more states, each under that bound.
             var visitStart = (play.States.Count, play.World.Time.TimePrecise);
             Assert.True(play.PlayUntil(() => play.Game.CurrentState == GameplayState.Menu, AutoPlayer.StuckAfter * 4), "home visit after level " + level);
-            if (!play.States.Skip(visitStart.Count).Contains(GameplayState.CatchPet))
+            if (!play.States.Skip(visitStart.Count).Any(s => s is GameplayState.CatchPet or GameplayState.Battle))
                 Assert.True(play.World.Time.TimePrecise - visitStart.TimePrecise <= AutoPlayer.StuckAfter, "home visit after level " + level + " took too long");
         }
 

@@ -8,7 +8,9 @@ public class ShopAutoplayTests
     [Fact]
     public void Autoplay_makes_a_freshly_caught_pet_active_in_the_shop_and_puts_on_a_won_skin_in_the_picker()
     {
-        using var play = new PlaythroughWorld(savedProfile: "{\"Level\":2,\"collectedPets\":[{\"Name\":\"Bunny\",\"Level\":1}],\"collectedSkins\":[0],\"currentSkin\":0}");
+        // The lessons are behind this player, so the errands alone decide what happens on the start screen.
+        using var play = new PlaythroughWorld(savedProfile: "{\"Level\":2,\"collectedPets\":[{\"Name\":\"Bunny\",\"Level\":1}],\"collectedSkins\":[0],\"currentSkin\":0" +
+            PetDash.Game.Tests.Tutorial.TutorialWorld.Done(Enum.GetValues<PetDash.Game.Tutorial.TutorialType>()) + "}");
         Assert.True(play.PlayUntil(() => play.Game.CurrentState == GameplayState.Runing, 30));
 
         // Caught and won while away from the start screen.

@@ -5,11 +5,11 @@ using PetDash.Game.Tutorial;
 
 public class TutorialPlaythroughTests
 {
-    /// <summary>The lessons a new player meets, in order; the pet-shop lesson needs a second pet, caught on the island.</summary>
+    /// <summary>The lessons a new player meets, in order; the pet-shop lesson comes with the pet caught in the catch lesson.</summary>
     private static readonly (TutorialType Type, int Index)[] expected =
     {
         (TutorialType.BuildPetHouse, 1), (TutorialType.UpgradePet, 2), (TutorialType.BuildBattle, 3), (TutorialType.GoBattle, 4),
-        (TutorialType.ClickNextButton, 5), (TutorialType.BuildLandPet, 6), (TutorialType.CatchAPet, 7),
+        (TutorialType.ClickNextButton, 5), (TutorialType.BuildLandPet, 6), (TutorialType.CatchAPet, 7), (TutorialType.ChangePet, 8),
         (TutorialType.BuildShopTrader, 9), (TutorialType.BuildShopChange, 10),
     };
 
@@ -18,7 +18,7 @@ public class TutorialPlaythroughTests
     {
         using var play = new PlaythroughWorld();
 
-        Assert.True(play.PlayUntil(() => TutorialFlags.Get(TutorialType.BuildShopChange), 900), "the last lesson was not reached");
+        Assert.True(play.PlayUntil(() => expected.All(l => TutorialFlags.Get(l.Type)), 1200), "not every lesson was completed");
         // Analytics sends one queued event a frame.
         play.PlayUntil(() => false, 1);
         play.Quit();
@@ -29,7 +29,8 @@ public class TutorialPlaythroughTests
         Assert.Equal(want, lessons.Where((e, i) => i + 1 == lessons.Count || lessons[i + 1] != e));
         var saved = play.Saved();
         foreach (var flag in new[] { "IsTutorialUpgradePetHouseComplete", "IsTutorialUpgradePet", "IsTutorialBuildBattleComplete", "IsTutorialBattleComplete",
-                     "IsTutorialClickNextComplete", "IsTutorialBuildPetLandComplete", "IsTutorialPlayerCathAPetComplete", "IsTutorialShopTraderComplete", "IsTutorialBuildShopChangeComplete" })
+                     "IsTutorialClickNextComplete", "IsTutorialBuildPetLandComplete", "IsTutorialPlayerCathAPetComplete", "IsTutorialChangePet",
+                     "IsTutorialShopTraderComplete", "IsTutorialBuildShopChangeComplete" })
             Assert.True(saved.GetProperty(flag).GetBoolean(), flag);
         Assert.InRange(saved.GetProperty("Level").GetInt32(), 3, int.MaxValue);
     }

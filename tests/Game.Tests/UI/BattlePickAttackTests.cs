@@ -96,6 +96,24 @@ public class BattlePickAttackTests
     }
 
     [Fact]
+    public void After_the_first_battle_an_unset_first_attack_hint_leaves_every_picker_regular()
+    {
+        using var p = new Picker();
+        Profile.Instance.UserData.IsTutorialBattleComplete = true;
+        for (var showing = 0; showing < 2; showing++)
+        {
+            p.Picked.Clear();
+            p.Show();
+            Assert.False(p.UI.firstSpecialAttackButton.SceneObject.ActiveSelf);
+            Assert.True(p.UI.videoSpecialAttackButton.SceneObject.ActiveSelf);
+            Assert.False(p.UI.blockNormalAttack.ActiveSelf);
+            Assert.False(p.UI.handOnNormalAttack.ActiveSelf || p.UI.handOnSpecialAttack.ActiveSelf);
+            p.UI.normalAttackButton.Click();
+            Assert.Equal(AttackType.Normal, Assert.Single(p.Picked).AttackType);
+        }
+    }
+
+    [Fact]
     public void From_the_third_picker_the_special_attack_asks_for_a_video_even_if_the_free_one_was_never_used()
     {
         using var p = new Picker();

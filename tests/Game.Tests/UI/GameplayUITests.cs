@@ -58,6 +58,8 @@ public class GameplayUITests
     public void A_screen_opened_from_the_start_screen_closes_with_its_cross(string screen)
     {
         using var hud = new HudWorld();
+        // A player past the pet-shop lesson: during it the shop's cross waits for another pet to be chosen.
+        Profile.Instance.UserData.IsTutorialChangePet = true;
         var ui = hud.Ui;
         var (open, panel, close) = screen switch
         {
@@ -67,6 +69,7 @@ public class GameplayUITests
         };
         open.Click();
         Assert.True(panel.ActiveSelf);
+        Assert.True(close.SceneObject.ActiveInHierarchy);
         close.Click();
         Assert.False(panel.ActiveSelf);
     }
