@@ -5,76 +5,55 @@ namespace PetDash.Desktop.Drawing.Scene;
 /// <summary>
 /// The one shader every mesh is drawn with: a directional light over a sky-to-ground hemisphere ambient, a soft
 /// highlight and rim, emission, and distance fog. Positions reach it in the mirrored drawing space.
+/// Diffuse, ambient and rim are lit per vertex; the highlight and fog per pixel.
 /// Two variants: one takes emission and the unlit switch per draw, the other per vertex (batched shapes carry
 /// them in the tangent attribute, so many shapes go in one draw).
 /// </summary>
 public sealed class LitShader : IDisposable
 {
+    // On a renderer that shades on the processor the per-pixel lighting was most of the frame; the models are
+    // low-poly with per-face normals, so diffuse and rim per vertex look the same. The highlight is too small to go
+    // per vertex on round shapes, and fog distance interpolates badly across large ground triangles, so both take
+    // interpolated vectors and finish per pixel.
     private const string VertexSource = """
         #version 330
         in vec3 vertexPosition;
         in vec3 vertexNormal;
         in vec4 vertexColor;
         #ifdef VERTEX_SURFACE
-        // Colour and surface are the same over a whole batched shape: not interpolating them saves setup work.
-        #define PER_SHAPE flat
         in vec4 vertexTangent;
-        flat out vec4 fragSurface;
+        #define EMISSION vertexTangent.rgb
+        #define UNLIT vertexTangent.w
         #else
-        #define PER_SHAPE
-        #endif
-        uniform mat4 mvp;
-        uniform mat4 matModel;
-        uniform mat4 matNormal;
-        out vec3 fragPosition;
-        out vec3 fragNormal;
-        PER_SHAPE out vec4 fragColor;
-        void main()
-        {
-            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
-            fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
-            fragColor = vertexColor;
-            #ifdef VERTEX_SURFACE
-            fragSurface = vertexTangent;
-            #endif
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
-        }
-        """;
-
-    private const string FragmentSource = """
-        #version 330
-        in vec3 fragPosition;
-        in vec3 fragNormal;
-        #ifdef VERTEX_SURFACE
-        flat in vec4 fragColor;
-        flat in vec4 fragSurface;
-        #define EMISSION fragSurface.rgb
-        #define UNLIT fragSurface.w
-        #else
-        in vec4 fragColor;
         uniform vec4 emission;
         uniform float unlit;
         #define EMISSION emission.rgb
         #define UNLIT unlit
         #endif
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
         uniform vec4 colDiffuse;
         uniform vec3 lightDir;
         uniform vec3 lightColor;
         uniform vec3 ambientSky;
         uniform vec3 ambientGround;
         uniform vec3 viewPos;
-        uniform vec3 fogColor;
-        uniform vec3 fogParams;
-        out vec4 finalColor;
+        out vec3 fragToEye;
+        out vec4 fragColor;
+        out vec3 fragNormal;
+        // The half vector, and in w the highlight's strength (0 when unlit).
+        out vec4 fragHalf;
         void main()
         {
-            vec4 base = colDiffuse * fragColor;
-            vec3 toEye = viewPos - fragPosition;
-            float dist = length(toEye);
-            vec3 v = toEye / max(dist, 0.0001);
-            vec3 n = normalize(fragNormal);
+            vec4 base = colDiffuse * vertexColor;
+            fragToEye = viewPos - vec3(matModel * vec4(vertexPosition, 1.0));
+            vec3 v = normalize(fragToEye);
+            vec3 n = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
             if (dot(n, v) < 0.0) n = -n;
             vec3 col = base.rgb;
+            fragNormal = n;
+            fragHalf = vec4(0.0);
             if (UNLIT < 0.5)
             {
                 vec3 l = -lightDir;
@@ -82,26 +61,45 @@ public sealed class LitShader : IDisposable
                 // Wrapped diffuse keeps the shadow side soft, as on a bright overcast day.
                 float wrap = max((dot(n, l) + 0.35) / 1.35, 0.0);
                 vec3 ambient = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
-                vec3 h = normalize(l + v);
-                // Powers by multiplying: pow() is costly on renderers that shade on the CPU.
-                float s1 = max(dot(n, h), 0.0);
-                float s2 = s1 * s1;
-                float s4 = s2 * s2;
-                float s8 = s4 * s4;
-                float s32 = s8 * s8;
-                s32 *= s32;
-                float spec = s32 * s8 * 0.22 * ndl;
+                fragHalf = vec4(normalize(l + v), 0.22 * ndl);
                 float edge = 1.0 - max(dot(n, v), 0.0);
                 float rim = edge * edge * edge * 0.18;
-                col = base.rgb * (ambient + lightColor * mix(ndl, wrap, 0.5)) + lightColor * spec + ambientSky * rim;
+                col = base.rgb * (ambient + lightColor * mix(ndl, wrap, 0.5)) + ambientSky * rim;
             }
-            col += EMISSION;
+            fragColor = vec4(col + EMISSION, base.a);
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    private const string FragmentSource = """
+        #version 330
+        in vec3 fragToEye;
+        in vec4 fragColor;
+        in vec3 fragNormal;
+        in vec4 fragHalf;
+        uniform vec3 lightColor;
+        uniform vec3 fogColor;
+        uniform vec3 fogParams;
+        out vec4 finalColor;
+        void main()
+        {
+            vec3 col = fragColor.rgb;
+            // Interpolated vectors are a little short of unit length: one inverse root rescales their dot product.
+            float nh = dot(fragNormal, fragHalf.xyz);
+            float s1 = max(nh, 0.0) * inversesqrt(max(dot(fragNormal, fragNormal) * dot(fragHalf.xyz, fragHalf.xyz), 1e-8));
+            // Powers by multiplying: pow() is costly on renderers that shade on the processor.
+            float s2 = s1 * s1;
+            float s4 = s2 * s2;
+            float s8 = s4 * s4;
+            float s16 = s8 * s8;
+            float s32 = s16 * s16;
+            col += lightColor * (s32 * s8 * fragHalf.w);
             if (fogParams.z > 0.5)
             {
-                float f = clamp((dist - fogParams.x) / max(fogParams.y - fogParams.x, 0.001), 0.0, 1.0);
+                float f = clamp((length(fragToEye) - fogParams.x) / max(fogParams.y - fogParams.x, 0.001), 0.0, 1.0);
                 col = mix(col, fogColor, f * f * (3.0 - 2.0 * f));
             }
-            finalColor = vec4(col, base.a);
+            finalColor = vec4(col, fragColor.a);
         }
         """;
 
