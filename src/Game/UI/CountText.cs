@@ -3,22 +3,16 @@ using System.Globalization;
 namespace PetDash.Game.UI;
 
 /// <summary>
-/// Number texts for counters and prices, made once and kept: a count changing every frame would otherwise make a
-/// new string every frame. The first count asked for fills every text below it too, so a price counting down
-/// coin by coin makes no more.
+/// Number texts for counters and prices, all made up front and kept: a count changing every frame would otherwise
+/// make a new string every frame, and a coin balance climbing past its highest yet would make one per coin picked.
 /// </summary>
 public static class CountText
 {
     private const int Kept = 10000;
-    private static readonly string[] texts = new string[Kept];
-    private static int filled = -1;
+    private static readonly string[] texts = Make();
 
-    public static string Of(int value)
-    {
-        if (value is < 0 or >= Kept) return value.ToString(CultureInfo.InvariantCulture);
-        for (; filled < value; filled++) texts[filled + 1] = (filled + 1).ToString(CultureInfo.InvariantCulture);
-        return texts[value];
-    }
+    public static string Of(int value) =>
+        value is < 0 or >= Kept ? value.ToString(CultureInfo.InvariantCulture) : texts[value];
 
     /// <summary>For narrow counters: exact up to four digits, then whole thousands, millions or billions.</summary>
     public static string Short(int n)
@@ -29,4 +23,11 @@ public static class CountText
     }
 
     private static string Unit(int whole, string unit) => whole.ToString(CultureInfo.InvariantCulture) + unit;
+
+    private static string[] Make()
+    {
+        var made = new string[Kept];
+        for (var i = 0; i < Kept; i++) made[i] = i.ToString(CultureInfo.InvariantCulture);
+        return made;
+    }
 }

@@ -134,6 +134,23 @@ public class GameplayUITests
     }
 
     [Fact]
+    public void A_coin_balance_climbing_past_its_highest_yet_redraws_the_counter_without_allocating()
+    {
+        using var hud = new HudWorld();
+        var coin = hud.World.FindComponent<UIGlobalCoin>()!;
+        hud.World.StepFrames(1);
+        Profile.Instance.CoinAmount = 9000;
+
+        // Counts no counter has shown before in this process, picked one coin at a time as in a run.
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 30; i++) Profile.Instance.CoinAmount++;
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, bytes);
+        Assert.Equal("9030", coin.mText.Text);
+    }
+
+    [Fact]
     public void Sliding_elements_rest_on_screen_and_slide_out_and_back_by_id()
     {
         using var hud = new HudWorld();
