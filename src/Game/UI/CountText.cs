@@ -19,10 +19,14 @@ public static class CountText
     {
         if (n <= 9999) return Of(n);
         // Rounded down, so a counter never shows more than is carried.
-        return n < 1_000_000 ? Unit(n / 1_000, "K") : n < 1_000_000_000 ? Unit(n / 1_000_000, "M") : Unit(n / 1_000_000_000, "B");
+        return n < 1_000_000 ? Unit(thousands, n / 1_000, "K") : n < 1_000_000_000 ? Unit(millions, n / 1_000_000, "M") : Unit(billions, n / 1_000_000_000, "B");
     }
 
-    private static string Unit(int whole, string unit) => whole.ToString(CultureInfo.InvariantCulture) + unit;
+    // Each shortened text is made the first time it shows, so a balance past 9999 climbing coin by coin makes no more.
+    private static readonly string?[] thousands = new string?[1000], millions = new string?[1000], billions = new string?[3];
+
+    private static string Unit(string?[] kept, int whole, string unit) =>
+        kept[whole] ??= whole.ToString(CultureInfo.InvariantCulture) + unit;
 
     private static string[] Make()
     {
