@@ -78,7 +78,7 @@ public sealed class AutoBattle
         else if (screen == ui.UIReviePet.SceneObject) press = Take(ReviveChance) ? ui.UIReviePet.revieButton : ui.UIReviePet.noThanksButton;
         else if (screen == ui.UIBattleLose.SceneObject) press = ui.UIBattleLose.rematchButton.IsActiveAndEnabled && Take(RematchChance) ? ui.UIBattleLose.rematchButton : ui.UIBattleLose.nothankButton;
         else press = WinButton(ui.UIWinPopup);
-        if (press != null && TapButton(world, press)) waitUntil = clock + RetryDelay;
+        if (press != null && finger.TapButton(world, press)) waitUntil = clock + RetryDelay;
     }
 
     /// <summary>
@@ -98,7 +98,7 @@ public sealed class AutoBattle
         if (picker.blockNormalAttack.ActiveSelf) press = picker.firstSpecialAttackButton;
         else if (aimHigh ? picker.items[picker.index].XDamage >= UIPickAttack.SpecialXDamage : clock - pickerShownAt >= carelessStop) press = picker.normalAttackButton;
         else return;
-        if (TapButton(world, press)) waitUntil = clock + RetryDelay;
+        if (finger.TapButton(world, press)) waitUntil = clock + RetryDelay;
     }
 
     /// <summary>The strongest owned pet that is not chosen yet while a slot is free, then Fight.</summary>
@@ -110,7 +110,7 @@ public sealed class AutoBattle
             foreach (var entry in choice.uIButtonChoices)
             {
                 // An entry scrolled out of sight cannot be touched.
-                if (entry.IsSelected || !Touchable(world, entry.mButton)) continue;
+                if (entry.IsSelected || !AutoFinger.Touchable(world, entry.mButton)) continue;
                 var strength = Strength(InBattlePetData.Create(entry.PetID, entry.PetLevel));
                 if (strength <= bestStrength) continue;
                 best = entry;
@@ -140,18 +140,4 @@ public sealed class AutoBattle
 
     private bool Take(double chance) => random.NextDouble() < chance;
 
-    /// <summary>Taps the middle of a button when that is where a touch would land on it; false when it would not.</summary>
-    private bool TapButton(World world, UiButton button)
-    {
-        if (!Touchable(world, button)) return false;
-        finger.Tap(world.Input, button.GetComponent<UiRect>()!.ScreenRect.Center);
-        return true;
-    }
-
-    internal static bool Touchable(World world, UiButton button)
-    {
-        if (!button.IsActiveAndEnabled || !button.Interactable) return false;
-        var rect = button.GetComponent<UiRect>();
-        return rect != null && world.Ui.Raycast(rect.ScreenRect.Center) is { } hit && hit.GetComponentInParent<UiButton>() == button;
-    }
 }

@@ -62,12 +62,16 @@ internal sealed class AutoFinger
     /// <summary>Taps the middle of a button when that is where a touch would land on it; false when it would not.</summary>
     public bool TapButton(World world, UiButton button)
     {
+        if (!Touchable(world, button)) return false;
+        Tap(world.Input, button.GetComponent<UiRect>()!.ScreenRect.Center);
+        return true;
+    }
+
+    /// <summary>Whether a touch on the middle of the button would land on it (shown, interactable, nothing over it).</summary>
+    public static bool Touchable(World world, UiButton button)
+    {
         if (!button.IsActiveAndEnabled || !button.Interactable) return false;
         var rect = button.GetComponent<UiRect>();
-        if (rect == null) return false;
-        var centre = rect.ScreenRect.Center;
-        if (world.Ui.Raycast(centre) is not { } hit || hit.GetComponentInParent<UiButton>() != button) return false;
-        Tap(world.Input, centre);
-        return true;
+        return rect != null && world.Ui.Raycast(rect.ScreenRect.Center) is { } hit && hit.GetComponentInParent<UiButton>() == button;
     }
 }

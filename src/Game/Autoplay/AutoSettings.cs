@@ -33,7 +33,7 @@ internal sealed class AutoSettings
         var ui = GameplayUI.Instance;
         if (stage == Stage.Waiting)
         {
-            if (Profile.Instance.Level < FromLevel || finger.IsDown || !Pressable(world, ui.openSettingButton)) return false;
+            if (Profile.Instance.Level < FromLevel || finger.IsDown || !AutoFinger.Touchable(world, ui.openSettingButton)) return false;
             stage = Stage.Opening;
             clock = 0;
             nextPress = 0;
@@ -54,19 +54,10 @@ internal sealed class AutoSettings
             Stage.Closing => panel.closeButton,
             _ => panel.soundButton.GetComponent<UiButton>()!,
         };
-        if (!Pressable(world, press)) return true;
-        finger.Tap(world.Input, press.GetComponent<UiRect>()!.ScreenRect.Center);
+        if (!finger.TapButton(world, press)) return true;
         nextPress = clock + PressDelay;
         stage++;
         if (stage == Stage.Done) world.Log.Info("autoplay: switched the sound off and on again in the settings");
         return true;
-    }
-
-    /// <summary>Whether a touch on the middle of the button lands on it.</summary>
-    private static bool Pressable(World world, UiButton button)
-    {
-        if (!button.IsActiveAndEnabled || !button.Interactable) return false;
-        var rect = button.GetComponent<UiRect>();
-        return rect != null && world.Ui.Raycast(rect.ScreenRect.Center)?.GetComponentInParent<UiButton>() == button;
     }
 }

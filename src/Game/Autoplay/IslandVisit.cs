@@ -92,8 +92,7 @@ internal sealed class IslandVisit
         if (offerPresses >= 2) press = offer.backButton;
         else if (offer.catchButton.IsActiveAndEnabled) press = offer.catchButton;
         else press = offer.adsButton;
-        if (!AutoBattle.Touchable(world, press)) return;
-        finger.Tap(world.Input, press.GetComponent<UiRect>()!.ScreenRect.Center);
+        if (!finger.TapButton(world, press)) return;
         waitUntil = clock + RetryDelay;
         offerPresses++;
         if (press != offer.backButton) catches++;

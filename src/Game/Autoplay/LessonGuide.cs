@@ -92,10 +92,7 @@ internal sealed class LessonGuide
 
     private void Press(World world, AutoFinger finger, UiButton button, float time)
     {
-        if (!button.IsActiveAndEnabled || !button.Interactable) return;
-        var centre = button.GetComponent<UiRect>()!.ScreenRect.Center;
-        if (world.Ui.Raycast(centre)?.GetComponentInParent<UiButton>() != button) return;
-        finger.Tap(world.Input, centre);
+        if (!finger.TapButton(world, button)) return;
         pressAt = time + LookDelay;
     }
 }
